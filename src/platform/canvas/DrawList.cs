@@ -79,6 +79,7 @@ public sealed class DrawList
     {
         if (batches is not [.., var last] || last.Texture != texture || last.Additive != additive || last.Clip != clip)
         {
+            texture?.Drawing?.Invoke(texture);
             batches.Add(new Batch(texture, additive, clip, vertices.Count, 0));
         }
 
