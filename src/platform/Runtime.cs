@@ -26,6 +26,7 @@ public static class Runtime
     {
         SynchronizationContext.SetSynchronizationContext(context);
         Time.Advance(seconds);
+        Audio.Advance(seconds);
         Scenes.ActivateWhenDue();
         Input.BeginFrame();
         Pointer.Dispatch();
@@ -45,6 +46,7 @@ public static class Runtime
         Scheduler.Resume(endOfFrame: true);
         Destruction.Sweep();
         Hooks.Run(Hook.Layout);
+        Audio.EndFrame();
         Log.Guard(FrameEnded);
     }
 

@@ -24,6 +24,9 @@ public sealed class Texture
     /// <summary>Rises with every write, so that a renderer knows when its copy is old.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Called as it is about to be drawn, for pixels that are worth making only then.</summary>
+    internal Action<Texture>? Drawing { get; init; }
+
     /// <summary>A file is decoded anew by each call, which any thread may make; a written texture gives its own buffer.</summary>
     public unsafe byte[] ReadPixels()
     {

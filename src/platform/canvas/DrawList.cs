@@ -63,6 +63,9 @@ public sealed class DrawList
     /// <summary>Takes the shapes that follow, up to the end of this graphic, as given in world units.</summary>
     public void UseWorldSpace() => localToScreen = worldToScreen;
 
+    /// <summary>Leaves the graphic's colour, though not its alpha, out of the shapes that follow: they bring their own.</summary>
+    public void UseOwnColors(Graphic graphic) => tint = graphic.Tint.WithAlpha(tint.A);
+
     /// <summary>Fills a rectangle with a part of a texture, given as fractions from its lower left; without a texture, with plain colour.</summary>
     public void Quad(Texture? texture, Rect area, Rect uv, Color color) =>
         Quad(texture, [area.Min, area.At(Vector2.UnitX), area.Max, area.At(Vector2.UnitY)], uv, color);
@@ -76,6 +79,7 @@ public sealed class DrawList
     {
         if (batches is not [.., var last] || last.Texture != texture || last.Additive != additive || last.Clip != clip)
         {
+            texture?.Drawing?.Invoke(texture);
             batches.Add(new Batch(texture, additive, clip, vertices.Count, 0));
         }
 

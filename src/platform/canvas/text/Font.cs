@@ -1,0 +1,32 @@
+namespace Quillfern.Engine;
+
+/// <summary>A typeface. A character that it lacks is taken from the catalogue's other fonts.</summary>
+public sealed class Font(AssetEntry entry) : Asset(entry.Key)
+{
+    public const string DefaultKey = "Londrina";
+
+    private Typeface[]? faces;
+
+    /// <summary>Its own face first.</summary>
+    private Typeface[] Faces => faces ??=
+    [
+        OwnFace,
+        .. entry.Content.Keys<Font>().Where(key => key != Key).Select(key => entry.Content.Load<Font>(key)!.OwnFace),
+    ];
+
+    private Typeface OwnFace => Typeface.Open(entry.File());
+
+    /// <summary>When no font has the character, the result is this font's mark for a missing one.</summary>
+    internal Glyph Find(int codePoint)
+    {
+        foreach (var face in Faces)
+        {
+            if (face.Find(codePoint) is { IsMissing: false } glyph)
+            {
+                return glyph;
+            }
+        }
+
+        return Faces[0].Find(codePoint);
+    }
+}
