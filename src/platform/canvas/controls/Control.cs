@@ -5,6 +5,7 @@ public abstract class Control : Behaviour, IPointerEnterHandler, IPointerExitHan
 {
     private bool hovered;
     private bool pressed;
+    private bool isFilled;
 
     public bool Interactable
     {
@@ -52,9 +53,23 @@ public abstract class Control : Behaviour, IPointerEnterHandler, IPointerExitHan
 
     public virtual void OnPointerUp(PointerEvent pointer) => SetState(hovered, false);
 
+    protected override void OnCreate() => isFilled = true;
+
     protected override void OnEnable() => ShowState();
 
     protected override void OnDisable() => SetState(false, false);
+
+    /// <summary>Stores a control's value and announces a change, unless it is content that gives the control its first value.</summary>
+    private protected void Change<T>(ref T slot, T value, EventList<T> changed)
+        where T : IEquatable<T>
+    {
+        var differs = !value.Equals(slot);
+        slot = value;
+        if (differs && isFilled)
+        {
+            changed.Invoke(value);
+        }
+    }
 
     private void SetState(bool isHovered, bool isPressed)
     {

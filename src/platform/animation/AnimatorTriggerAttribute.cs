@@ -1,0 +1,21 @@
+namespace Quillfern.Engine;
+
+/// <summary>
+/// A trigger of the animator in a sibling field, which may also hold the animator's object or a list of either. Without a field it is
+/// the animator on the behaviour's own object. While the field is unset, any name passes.
+/// </summary>
+public sealed class AnimatorTriggerAttribute(string? animatorField = null) : NameRuleAttribute
+{
+    public override void Check(string name, object holder, ContentCheck check)
+    {
+        var value = animatorField is null ? holder : Sibling(holder, animatorField);
+        var targets = (value is IList list ? list.OfType<Entity>() : value is Entity one ? [one] : []).ToList();
+        var animators = targets.Select(target => target as Animator ?? (target as SceneObject ?? ((Behaviour)target).Owner).Get<Animator>());
+        check.Require(
+            targets.Count == 0 || animators.Any(animator => animator?.HasTrigger(name) == true),
+            $"{string.Join(", ", targets)} has no animator trigger \"{name}\"");
+    }
+
+    private static object? Sibling(object holder, string name) =>
+        (ContentField.Find(holder.GetType(), name) ?? throw new MissingFieldException(holder.GetType().Name, name)).Get(holder);
+}
