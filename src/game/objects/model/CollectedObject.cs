@@ -52,8 +52,8 @@ public abstract class CollectedObject : HoverObject
 
     protected static string PictureKey(string item, string suffix = "") => $"Assets/AddressableRes/InventoryImages/{item}{suffix}.png";
 
-    /// <summary>Turns into the item's picture, gets the item a slot and moves onto the in-game canvas, ready to fly there.</summary>
-    protected void LiftOff(Sprite? picture)
+    /// <summary>Turns into the item's picture, gets the item a slot and moves onto the in-game canvas, ready to fly to that slot.</summary>
+    protected SceneObject? LiftOff(Sprite? picture)
     {
         StopRoutines();
         EndShake();
@@ -61,6 +61,7 @@ public abstract class CollectedObject : HoverObject
         yourTransform = MenuBar.mb.CreateInventoryItemOnPosition(RequiredItemID);
         Owner.LiftOutOfScene(picture);
         Require<Image>().Color = Color.White;
+        return yourTransform;
     }
 
     private IEnumerator ShakeIt()

@@ -181,7 +181,7 @@ public abstract class HopaObject : Behaviour, LoadInterface, SaveInterface, Inte
     /// <summary>Shows the sparkle that marks it, if it is in play and the difficulty marks such spots.</summary>
     protected void ShowSparkle(SceneObject? sparkle)
     {
-        if (sparkle != null && Global.ActiveProfile.Difficulty.ActiveSpots && Record.State is States.Enabled or States.Used)
+        if (sparkle != null && Global.ActiveProfile is { Difficulty.ActiveSpots: true } && Record.State is States.Enabled or States.Used)
         {
             sparkle.Show();
         }

@@ -3,13 +3,17 @@ namespace Quillfern;
 /// <summary>An object placed in a scene: hidden from the start while its record says that it is off, and turned on and off by others.</summary>
 public abstract class PlacedObject : HopaObject
 {
+    protected virtual bool AnswersTaps => true;
+
+    protected virtual bool StartsHidden => State is States.Disabled or States.Pending;
+
     public override void TurnOnHopaItem() => Switch(on: true);
 
     public override void TurnOffHopaItem() => Switch(on: false);
 
-    protected virtual bool AnswersTaps => true;
+    public void TurnOnHOItem() => TurnOnHopaItem();
 
-    protected virtual bool StartsHidden => State is States.Disabled or States.Pending;
+    public void TurnOffHOItem() => TurnOffHopaItem();
 
     public override void Validate(ContentCheck check) => check.Require(!AnswersTaps || Get<Button>() != null, "Button component is missing");
 

@@ -97,7 +97,7 @@ public static class Switching
         image.Sprite = picture ?? image.Sprite;
         image.RaycastTarget = false;
         thing.Children.HideAll();
-        thing.SetParent(GameCursor.gc.myCanvas.Owner);
+        thing.SetParent(GameCursor.gc.myCanvas);
         image.SetNativeSize();
     }
 
