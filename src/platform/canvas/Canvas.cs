@@ -16,6 +16,9 @@ public sealed class Canvas : Behaviour
     /// <summary>When false, a canvas inside another is drawn in its place in the hierarchy.</summary>
     public bool OverrideSorting { get; set; } = true;
 
+    /// <summary>Whether it fits the screen's width (0) or height (1). While the screen keeps the canvas's own shape, the two agree.</summary>
+    public float MatchHeight { get; set; }
+
     protected override void OnCreate()
     {
         if (Owner.Parent?.GetAbove<Canvas>() is null)
