@@ -1,0 +1,74 @@
+namespace Quillfern;
+
+/// <summary>The front of the inventory bar and of the message bar.</summary>
+public sealed class MenuBar : Behaviour
+{
+    public static MenuBar mb = null!;
+
+    /// <summary>The message bar.</summary>
+    public SceneObject hintBar = null!;
+    public Label hbText = null!;
+    public CreateInventoryItems myInventory = null!;
+
+    /// <summary>The inventory's frame.</summary>
+    public SceneObject okvir = null!;
+
+    /// <summary>The slot of an item, made if there is none yet.</summary>
+    public SceneObject CreateInventoryItemOnPosition(int itemID) => myInventory.AddObject(itemID);
+
+    /// <summary>The slot of an item, brought into view so that it can be pointed at.</summary>
+    public SceneObject? ReturnObjInvPos(int itemID) => myInventory.Reveal(myInventory.ReturnObjectPosition(itemID));
+
+    public void SetObjVisible(int itemID) => myInventory.SetObjectVisible(itemID);
+
+    public void RemoveInventoriObj(int itemID) => myInventory.RemoveInventoryObj(itemID);
+
+    public void HideWholeInventory() => myInventory.Owner.Hide();
+
+    public void ShowWholeInventory() => myInventory.Owner.Show();
+
+    public void PlayText(Label? textToPlay, float duration)
+    {
+        if (textToPlay == null)
+        {
+            return;
+        }
+
+        var closer = hintBar.Require<CloseHint>();
+        hbText.Text = textToPlay.Text;
+        closer.SetChar(duration, CharTalkImage.Main, false);
+        hintBar.Show();
+        closer.HintSet();
+    }
+
+    protected override void OnCreate() => mb = mb.Live() ?? this;
+
+    protected override void OnStart()
+    {
+        Scenes.ActiveChanged += ChangedActiveScene;
+        ChangedActiveScene(default, Scenes.Active);
+    }
+
+    protected override void OnDestroy() => Scenes.ActiveChanged -= ChangedActiveScene;
+
+    /// <summary>The comic strips and the road's end take the whole screen.</summary>
+    private static bool HasFrame(string scene) =>
+        scene is not ("Scene004" or "Scene006" or "Scene017" or "Scene022" or "Scene025")
+        && (scene.StartsWith("Scen", StringComparison.Ordinal) || scene == "MainMenu");
+
+    private void ChangedActiveScene(Scene old, Scene next) => okvir.Active = HasFrame(next.Name);
+}
+
+public sealed class RemoveInventory : Behaviour
+{
+    public int MyRemoveObj;
+
+    public void RemoveObj() => MenuBar.mb.RemoveInventoriObj(MyRemoveObj);
+}
+
+public sealed class SlidePocket : Behaviour
+{
+    public Animator myAnim = null!;
+
+    public void PocketSlide() => myAnim.SetBool("ToggleSlider", true);
+}

@@ -1,0 +1,176 @@
+namespace Quillfern;
+
+/// <summary>Flies its object along an arc, to an inventory slot or a place in the scene, and switches things on arrival.</summary>
+public sealed class MoveMeParabolic : Behaviour
+{
+    /// <summary>Flights shorter than this go at a twentieth of the speed.</summary>
+    private const float NearDistance = 15;
+
+    public float startSpeed = 100;
+
+    /// <summary>How far the arc sags; negative for one that rises.</summary>
+    public float amplitude = 3;
+
+    [RunTime]
+    public float startAmplitude;
+
+    /// <summary>Once set, here or by the first flight, every flight goes to it.</summary>
+    public SceneObject? destination;
+    public bool destroySelfAtTheEnd = true;
+
+    /// <summary>A gem has effects of its own, and stays where it lands.</summary>
+    public bool collectableGem;
+    public List<HopaObject> turnOnEnd = [];
+    public List<HopaObject> turnOffEnd = [];
+    public List<SceneObject> activateEnd = [];
+    public List<SceneObject> deactivateEnd = [];
+    public List<TriggerItems> turnOnDb = [];
+    public List<TriggerItems> turnOffDb = [];
+    public List<Button> buttons = [];
+
+    [TemplateKey]
+    public string trailParticles = "NewTrail_Items";
+
+    [TemplateKey]
+    public string clickParticles = "itemGet_ParticlesGRP";
+
+    private SceneObject? particleTrail;
+    private SceneObject? clickCollect;
+    private Vector3 start, end;
+    private float duration, progress, arcHeight;
+    private bool move;
+
+    /// <summary>A destination parked here, far off the screen, stands for the middle of the bar.</summary>
+    private static Vector3 Parked => new(58, -58, 0);
+
+    public void MoveStart(SceneObject? end)
+    {
+        destination = destination.Live() ?? end ?? throw new InvalidOperationException($"{Owner.Path} has nowhere to fly to");
+        destination.Get<InitiateImage>()?.AwaitFlight();
+        AutoclickSing.waitForInventory = false;
+        Owner.LocalScale = Vector3.One;
+        StartEffects();
+
+        start = Owner.Position;
+        Aim();
+        var distance = Vector3.Distance(start, destination.Position);
+        duration = distance / (distance < NearDistance ? startSpeed / 20 : startSpeed);
+        arcHeight = -startAmplitude / (10 - Math.Min(distance, 9));
+        (progress, move) = (0, true);
+    }
+
+    public void DisableObjects()
+    {
+        if (!collectableGem)
+        {
+            Owner.Hide();
+            particleTrail.Live()?.Hide();
+            clickCollect.Live()?.Hide();
+        }
+    }
+
+    public override void Validate(ContentCheck check) => check.Require(startSpeed > 0, "startSpeed must be above 0");
+
+    protected override void OnCreate()
+    {
+        startAmplitude = amplitude;
+        if (!collectableGem)
+        {
+            Catalogue.Instantiate(trailParticles, arrived: effect => particleTrail = Adopt(effect));
+            Catalogue.Instantiate(clickParticles, arrived: effect => clickCollect = Adopt(effect));
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!move)
+        {
+            return;
+        }
+
+        Aim();
+        progress = duration > 0 ? progress + Time.Delta / duration : 1;
+        var onLine = Maths.Lerp(start, end, progress);
+        Owner.Position = new Vector3(onLine.X, onLine.Y + MathF.Sin(progress * MathF.PI) * arcHeight, 0);
+        if (Vector3.Distance(onLine, end) < 0.1f)
+        {
+            Arrive();
+        }
+    }
+
+    /// <summary>The effects live on the in-game canvas, which would keep them for ever.</summary>
+    protected override void OnDestroy()
+    {
+        AutoclickSing.waitForInventory |= move;
+        particleTrail?.Destroy();
+        clickCollect?.Destroy();
+    }
+
+    private static void SetShown(SceneObject target, bool shown)
+    {
+        target.Get<HopaObject>()?.SetState(shown ? States.Used : States.Pending);
+        target.Active = shown;
+    }
+
+    private SceneObject Adopt(SceneObject effect)
+    {
+        effect.Hide();
+        effect.SetParent(GameCursor.gc.Live()?.myCanvas, keepWorld: false);
+        if (IsDestroyed)
+        {
+            effect.Destroy();
+        }
+
+        return effect;
+    }
+
+    /// <summary>A flight that starts before its effects have loaded goes without them.</summary>
+    private void StartEffects()
+    {
+        if (particleTrail != null)
+        {
+            particleTrail.Position = Owner.Position;
+            particleTrail.Require<follow_obj>().objLocation = Owner;
+            particleTrail.Show();
+        }
+
+        if (clickCollect != null)
+        {
+            clickCollect.Position = Owner.Position;
+            clickCollect.Hide();
+            clickCollect.Show();
+            clickCollect.Get<Particles>()?.Play();
+        }
+    }
+
+    private void Aim()
+    {
+        if (destination != null)
+        {
+            end = destination.Position == Parked ? new Vector3(0, -4.4f, 0) : destination.Position;
+        }
+    }
+
+    private void Arrive()
+    {
+        Owner.Position = end;
+        move = false;
+        AutoclickSing.waitForInventory = true;
+        Get<HopaObject>()?.TurnOffHopaItem();
+        turnOnEnd.ForEach(target => target.TurnOnHopaItem());
+        turnOffEnd.ForEach(target => target.TurnOffHopaItem());
+        buttons.ForEach(button => button.OnClick.Invoke());
+        turnOnDb.SetStates(States.Enabled);
+        turnOffDb.SetStates(States.Disabled);
+        activateEnd.ForEach(target => SetShown(target, true));
+        deactivateEnd.ForEach(target => SetShown(target, false));
+        if (destroySelfAtTheEnd)
+        {
+            Owner.DestroyAfter(2);
+        }
+        else
+        {
+            After(0.5f, DisableObjects);
+        }
+    }
+}
