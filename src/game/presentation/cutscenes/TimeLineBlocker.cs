@@ -69,7 +69,7 @@ public sealed class TimeLineBlocker : Behaviour
         Hint.UnblockAnimatioBlocker();
 
         // A timeline that holds its last frame never reports that it has stopped.
-        if (director.Extrapolation == Extrapolation.Hold)
+        if (director.Mode == Extrapolation.Hold)
         {
             Log.Info($"{Owner.Name} {seconds}");
             Finish();
