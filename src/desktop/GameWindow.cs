@@ -14,7 +14,7 @@ internal sealed unsafe class GameWindow : IDisposable
         // Left to itself, SDL falls back on a driver that shows nothing. SDL_VIDEO_DRIVER in the environment still wins.
         if (OperatingSystem.IsLinux())
         {
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
         }
 
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

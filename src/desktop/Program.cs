@@ -9,10 +9,10 @@ internal static class Program
     {
         try
         {
-            var options = LaunchOptions.Parse(arguments);
+            var options = WindowOptions.Parse(arguments);
             if (options.WantsHelp)
             {
-                Console.Write(LaunchOptions.Usage);
+                Console.Write(WindowOptions.Usage);
             }
             else
             {
@@ -23,7 +23,7 @@ internal static class Program
         }
         catch (UsageException failure)
         {
-            return failure.Report(LaunchOptions.Usage);
+            return failure.Report(WindowOptions.Usage);
         }
         catch (Exception failure) when (failure is SdlException or IOException or UnauthorizedAccessException)
         {
@@ -32,7 +32,7 @@ internal static class Program
         }
     }
 
-    private static void Play(LaunchOptions options)
+    private static void Play(WindowOptions options)
     {
         using var window = new GameWindow(options.Size, options.FullScreen);
         Device.SystemLanguage = SystemLanguage() ?? Device.SystemLanguage;
@@ -47,6 +47,7 @@ internal static class Program
         try
         {
             Log.Info($"{Title} {Device.Version}, drawing with {window.Renderer.Name}");
+            using var sound = new SoundDevice();
             Scenes.Load(0);
             RunFrames(window);
         }

@@ -1,9 +1,9 @@
 namespace Quillfern.Desktop;
 
 /// <summary>The game's command line.</summary>
-public sealed class LaunchOptions : StartOptions
+public sealed class WindowOptions : StartOptions
 {
-    public static string Usage => $"Usage: Ferrowyn [options]\n{new LaunchOptions().AddTo(new OptionSet()).Help}";
+    public static string Usage => $"Usage: Ferrowyn [options]\n{new WindowOptions().AddTo(new OptionSet()).Help}";
 
     public Vector2? Size { get; private set; }
 
@@ -11,9 +11,9 @@ public sealed class LaunchOptions : StartOptions
 
     public bool WantsHelp { get; private set; }
 
-    public static LaunchOptions Parse(IEnumerable<string> arguments)
+    public static WindowOptions Parse(IEnumerable<string> arguments)
     {
-        var launch = new LaunchOptions();
+        var launch = new WindowOptions();
         launch.AddTo(new OptionSet()).Parse(arguments);
         return launch;
     }
