@@ -6,14 +6,22 @@ namespace Quillfern.Desktop;
 public sealed unsafe class Renderer : IDisposable
 {
     private readonly SDL_Renderer* renderer;
-    private Vertex[] premultiplied = [];
+    private readonly bool isSoftware;
+    private readonly uint coverBlend;
+    private readonly uint addBlend;
+    private Vertex[] prepared = [];
 
     public Renderer(SDL_Window* window)
     {
         renderer = SdlException.Check(SDL_CreateRenderer(window, (byte*)null), "Nothing can draw in the window");
         SDL_SetRenderTextureAddressMode(
             renderer, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP);
-        Textures = new TextureCache(renderer);
+
+        // SDL's own rasteriser, the last resort of a machine with no OpenGL, cannot blend premultiplied colours.
+        isSoftware = Name == "software";
+        coverBlend = isSoftware ? SDL_BLENDMODE_BLEND : SDL_BLENDMODE_BLEND_PREMULTIPLIED;
+        addBlend = isSoftware ? SDL_BLENDMODE_ADD : SDL_BLENDMODE_ADD_PREMULTIPLIED;
+        Textures = new TextureCache(renderer, straightAlpha: isSoftware);
     }
 
     public TextureCache Textures { get; }
@@ -87,35 +95,57 @@ public sealed unsafe class Renderer : IDisposable
             return;
         }
 
-        var isSolid = Premultiply(vertices) && batch.Texture is not { IsOpaque: false };
+        var isSolid = Prepare(vertices) && batch.Texture is not { IsOpaque: false };
 
         // Blending is most of the cost of a backdrop when there is no graphics card.
-        var blend = batch.Additive ? SDL_BLENDMODE_ADD_PREMULTIPLIED : isSolid ? SDL_BLENDMODE_NONE : SDL_BLENDMODE_BLEND_PREMULTIPLIED;
-        _ = texture is null ? SDL_SetRenderDrawBlendMode(renderer, (SDL_BlendMode)blend) : SDL_SetTextureBlendMode(texture, (SDL_BlendMode)blend);
+        var blend = (SDL_BlendMode)(batch.Additive ? addBlend : isSolid ? SDL_BLENDMODE_NONE : coverBlend);
+        _ = texture is null ? SDL_SetRenderDrawBlendMode(renderer, blend) : SDL_SetTextureBlendMode(texture, blend);
         var clip = Pixels(batch.Clip);
         SDL_SetRenderClipRect(renderer, &clip);
-        fixed (Vertex* first = premultiplied)
+        if (isSoftware && texture is not null && TryCopyUpright(texture, vertices))
+        {
+            return;
+        }
+
+        fixed (Vertex* first = prepared)
         {
             SDL_RenderGeometry(renderer, texture, (SDL_Vertex*)first, vertices.Length, null, 0);
         }
     }
 
     /// <summary>Fills the buffer that is handed to SDL, and tells whether every colour is fully opaque.</summary>
-    private bool Premultiply(ReadOnlySpan<Vertex> vertices)
+    private bool Prepare(ReadOnlySpan<Vertex> vertices)
     {
-        if (premultiplied.Length < vertices.Length)
+        if (prepared.Length < vertices.Length)
         {
-            premultiplied = new Vertex[vertices.Length * 2];
+            prepared = new Vertex[vertices.Length * 2];
         }
 
         var isOpaque = true;
         for (var i = 0; i < vertices.Length; i++)
         {
-            var alpha = vertices[i].Color.A;
-            premultiplied[i] = vertices[i] with { Color = vertices[i].Color * new Color(alpha, alpha, alpha) };
+            var (vertex, alpha) = (vertices[i], vertices[i].Color.A);
+            prepared[i] = isSoftware ? vertex : vertex with { Color = vertex.Color * new Color(alpha, alpha, alpha) };
             isOpaque &= alpha >= 1;
         }
 
         return isOpaque;
+    }
+
+    /// <summary>SDL's software triangles are slow and unfiltered, and large ones go missing; its copies of rectangles are sound.</summary>
+    private bool TryCopyUpright(SDL_Texture* texture, ReadOnlySpan<Vertex> vertices)
+    {
+        if (vertices is not [var lowerLeft, var lowerRight, var upperRight, _, _, var upperLeft]
+            || Rect.Between(upperLeft.Position, lowerRight.Position) is not { Width: > 0, Height: > 0 } area
+            || lowerLeft.Position.X != area.X || upperRight.Position.Y != area.Y)
+        {
+            return false;
+        }
+
+        var size = new Vector2(texture->w, texture->h);
+        var (part, color) = (Rect.Between(upperLeft.Uv * size, lowerRight.Uv * size), upperLeft.Color);
+        SDL_SetTextureColorModFloat(texture, color.R, color.G, color.B);
+        SDL_SetTextureAlphaModFloat(texture, color.A);
+        return SDL_RenderTexture(renderer, texture, (SDL_FRect*)&part, (SDL_FRect*)&area);
     }
 }
