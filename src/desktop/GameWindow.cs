@@ -1,0 +1,123 @@
+namespace Quillfern.Desktop;
+
+/// <summary>The native window: shows the game's picture and carries out its wishes in <see cref="Device"/>.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private readonly SDL_Window* window;
+    private DrawList shown = new();
+    private DrawList before = new();
+    private bool needsRedraw = true;
+    private bool fullScreen;
+
+    public GameWindow(Vector2? size, bool fullScreen)
+    {
+        // Left to itself, SDL falls back on a driver that shows nothing. SDL_VIDEO_DRIVER in the environment still wins.
+        if (OperatingSystem.IsLinux())
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
+        }
+
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
+        SDL_SetAppMetadata(Program.Title, Device.Version, "ferrowyn");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new SdlException("There is no display to open a window on");
+        }
+
+        var display = SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay());
+        Device.DisplayResolution = display is null ? Device.DisplayResolution : new Vector2(display->w, display->h);
+        Device.FullScreen = this.fullScreen = fullScreen;
+        var first = size ?? ComfortableSize(Device.DisplayResolution);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | (fullScreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        window = SdlException.Check(SDL_CreateWindow(Program.Title, (int)first.X, (int)first.Y, flags), "The window cannot be opened");
+        SDL_SetWindowMinimumSize(window, 320, 180);
+        Renderer = new Renderer(window);
+        Renderer.WaitForDisplay();
+        Measure();
+    }
+
+    public Renderer Renderer { get; }
+
+    private Letterbox Area { get; set; }
+
+    private Vector2 PixelSize { get; set; }
+
+    /// <summary>The game's screen position of a point in the window's own coordinates, which are not pixels on a dense display.</summary>
+    public Vector2 PointToScreen(float x, float y) => Area.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+
+    public Vector2 FractionToScreen(float x, float y) => Area.ToScreen(new Vector2(x, y) * PixelSize);
+
+    /// <summary>Takes in a change of size, or that the window's picture has been lost.</summary>
+    public void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        PixelSize = new Vector2(width, height);
+        Area = Letterbox.In(PixelSize);
+        Screen.Size = Area.Size;
+        needsRedraw = true;
+    }
+
+    /// <summary>Takes in a change that the player made through the window manager.</summary>
+    public void NoteFullScreen(bool isFull) => Device.FullScreen = fullScreen = isFull;
+
+    public void GrantWishes()
+    {
+        if (Device.FullScreen != fullScreen)
+        {
+            fullScreen = Device.FullScreen;
+            SDL_SetWindowFullscreen(window, fullScreen);
+        }
+
+        if (Device.RequestedResolution is { } size)
+        {
+            Device.RequestedResolution = null;
+            SDL_SetWindowSize(window, (int)size.X, (int)size.Y);
+        }
+
+        if (Device.PointerVisible != SDL_CursorVisible())
+        {
+            _ = Device.PointerVisible ? SDL_ShowCursor() : SDL_HideCursor();
+        }
+
+        if (Device.NeverSleep == SDL_ScreenSaverEnabled())
+        {
+            _ = Device.NeverSleep ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+
+        if (Input.WantsText != SDL_TextInputActive(window))
+        {
+            _ = Input.WantsText ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+        }
+    }
+
+    /// <summary>Shows the game as it stands. A picture that has not changed, or that nobody can see, is not drawn.</summary>
+    public void Show()
+    {
+        Renderer.Textures.Maintain();
+        (shown, before) = (before, shown);
+        shown.Capture();
+        if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+        {
+            needsRedraw = true;
+        }
+        else if (needsRedraw || !Renderer.LooksSame(before, shown))
+        {
+            needsRedraw = false;
+            Renderer.Draw(shown, Area);
+            Renderer.Present();
+        }
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static Vector2 ComfortableSize(Vector2 display) =>
+        display is { X: >= 2400, Y: >= 1300 } ? new Vector2(1920, 1080) : Letterbox.In(Vector2.Min(display, new Vector2(1280, 720))).Size;
+}

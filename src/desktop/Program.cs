@@ -1,0 +1,94 @@
+namespace Quillfern.Desktop;
+
+/// <summary>The game in a window.</summary>
+internal static class Program
+{
+    public const string Title = "Ferrowyn";
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            var options = WindowOptions.Parse(arguments);
+            if (options.WantsHelp)
+            {
+                Console.Write(WindowOptions.Usage);
+            }
+            else
+            {
+                Play(options);
+            }
+
+            return 0;
+        }
+        catch (UsageException failure)
+        {
+            return failure.Report(WindowOptions.Usage);
+        }
+        catch (Exception failure) when (failure is SdlException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(WindowOptions options)
+    {
+        using var window = new GameWindow(options.Size, options.FullScreen);
+        Device.SystemLanguage = SystemLanguage() ?? Device.SystemLanguage;
+        Log.ErrorWritten += Console.Error.WriteLine;
+        Runtime.Start(new Host
+        {
+            Content = ContentStore.Open(ContentStore.FindFolder()),
+            DataFolder = Directory.CreateDirectory(options.DataFolder ?? DefaultDataFolder()).FullName,
+            Behaviours = [GameModule.Assembly],
+            Preload = window.Renderer.Textures.Preload,
+        });
+        try
+        {
+            Log.Info($"{Title} {Device.Version}, drawing with {window.Renderer.Name}");
+            using var sound = new SoundDevice();
+            Scenes.Load(0);
+            RunFrames(window);
+        }
+        finally
+        {
+            Runtime.Stop();
+        }
+    }
+
+    private static void RunFrames(GameWindow window)
+    {
+        var events = new EventPump(window);
+        var pacer = new FramePacer();
+
+        // Pictures are freed when their textures are collected, and the collector cannot see how much memory hangs on that.
+        // By the third frame of a scene, neither of the window's draw lists refers to the scene before.
+        long collectAt = 0;
+        Scenes.Loaded += _ => collectAt = Time.Frame + 2;
+        while (!Device.IsQuitting && !events.IsTerminated)
+        {
+            var seconds = pacer.Wait(Device.TargetFrameRate);
+            events.Pump();
+            Runtime.Frame(seconds);
+            window.GrantWishes();
+            window.Show();
+            if (Time.Frame == collectAt)
+            {
+                GC.Collect();
+            }
+        }
+    }
+
+    private static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), Title);
+
+    private static unsafe string? SystemLanguage()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        var language = count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        SDL_free(locales);
+        return language;
+    }
+}
