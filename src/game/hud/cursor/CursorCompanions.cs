@@ -91,9 +91,7 @@ public sealed class CreateCursor : Behaviour
         myFakeCursor.LocalScale = new Vector3(cursorSize, cursorSize, 1);
         if (sceneBasicObject != 0)
         {
-            var record = Progress.Load(sceneBasicObject);
-            record.State = States.Used;
-            Progress.Save(record);
+            Switching.SetStateByID(sceneBasicObject, States.Used);
         }
     }
 }

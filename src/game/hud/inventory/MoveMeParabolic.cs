@@ -106,12 +106,6 @@ public sealed class MoveMeParabolic : Behaviour
         clickCollect?.Destroy();
     }
 
-    private static void SetShown(SceneObject target, bool shown)
-    {
-        target.Get<HopaObject>()?.SetState(shown ? States.Used : States.Pending);
-        target.Active = shown;
-    }
-
     private SceneObject Adopt(SceneObject effect)
     {
         effect.Hide();
@@ -157,13 +151,13 @@ public sealed class MoveMeParabolic : Behaviour
         move = false;
         AutoclickSing.waitForInventory = true;
         Get<HopaObject>()?.TurnOffHopaItem();
-        turnOnEnd.ForEach(target => target.TurnOnHopaItem());
-        turnOffEnd.ForEach(target => target.TurnOffHopaItem());
+        turnOnEnd.TurnOnAll();
+        turnOffEnd.TurnOffAll();
         buttons.ForEach(button => button.OnClick.Invoke());
         turnOnDb.SetStates(States.Enabled);
         turnOffDb.SetStates(States.Disabled);
-        activateEnd.ForEach(target => SetShown(target, true));
-        deactivateEnd.ForEach(target => SetShown(target, false));
+        activateEnd.ShowSaved();
+        deactivateEnd.HideSaved();
         if (destroySelfAtTheEnd)
         {
             Owner.DestroyAfter(2);

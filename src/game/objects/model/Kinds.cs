@@ -79,7 +79,7 @@ public class CollectibleObject : PlacedObject
 }
 
 /// <summary>A slot of the bar whose item is opened in a close-up to be combined.</summary>
-public class PlusObject : HopaObject
+public abstract class PlusObject : CloseUpSlot
 {
     public PlusObject? Plus;
 
@@ -91,13 +91,13 @@ public class PlusObject : HopaObject
 }
 
 /// <summary>A slot of the bar whose item can also be examined.</summary>
-public class EyeObject : HopaObject;
+public abstract class EyeObject : CloseUpSlot;
 
 /// <summary>A slot of the bar with a plain item.</summary>
-public class InventoryObject : HopaObject;
+public abstract class InventoryObject : InventorySlot;
 
 /// <summary>A slot of the bar whose item is gathered in pieces.</summary>
-public class InventoryStockObject : HopaObject;
+public abstract class InventoryStockObject : InventorySlot;
 
 /// <summary>Marks the place where a plus item is combined.</summary>
 public sealed class PlusTarget : Behaviour
