@@ -1,0 +1,53 @@
+using Quillfern.Bake;
+
+namespace Quillfern.Tests;
+
+public sealed class WholeBakeTests : IDisposable
+{
+    private const string Drawing = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200">
+        <g id="left"><rect width="40" height="40" fill="red"/></g><g id="right"><rect x="100" width="40" height="40" fill="blue"/></g>
+        </svg>
+        """;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("ferrowyn-bake-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void OnlyAChangedLayerIsPaintedAgain()
+    {
+        Write("Room.yaml", "{art: room.svg, children: [{layer: left}, {layer: right}]}");
+        Write("room.svg", Drawing);
+        Assert.Equal(2, Bake().Painted.Count);
+
+        Write("room.svg", Drawing.Replace("blue", "green"));
+        Assert.Equal(["room#right"], Bake().Painted);
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(folder, "out", "sprite")).Length);
+    }
+
+    [Theory]
+    [InlineData("texts.yaml", "# Words\nhello: {eng: Hello, fra: Salut, ger: Hallo}", "no chn translation")]
+    [InlineData("texts.yaml", "# Words\nhello: {eng: Hello, you, fra: Salut, ger: Hallo, chn: 你好}", "needs quotes")]
+    [InlineData("records.yaml", "Gems: {id: 1, scene: 500}\nKeys: {id: 1, scene: 3}", "taken by Gems")]
+    [InlineData("build-order.yaml", "- ~\n- Nowhere", "no scene")]
+    public void AMistakeInADataFileFailsWithItsLine(string file, string text, string problem)
+    {
+        Write(file, text);
+
+        var failure = Assert.Single(Bake().Problems.All);
+        Assert.Equal(new Source(file, 2), failure.Place);
+        Assert.Contains(problem, failure.Problem);
+    }
+
+    private void Write(string file, string text) => File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "in")).FullName, file), text);
+
+    private (Problems Problems, List<string> Painted) Bake()
+    {
+        var (problems, painted) = (new Problems(), new System.Collections.Concurrent.ConcurrentQueue<string>());
+        var pictures = new PictureLibrary(Path.Combine(folder, "in"), Path.Combine(folder, "cache"));
+        pictures.Painting += painted.Enqueue;
+        new Baker(ContentTree.Read(pictures.ContentFolder, problems), pictures, [], problems).BakeInto(Path.Combine(folder, "out"));
+        return (problems, [.. painted]);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Text.Json;
+
+namespace Quillfern.Bake;
+
+/// <summary>One record of a new profile, with its fields in the order of the save file.</summary>
+internal sealed record InitialRecord(int ID, int SceneID, int State, int Type, string Name, int RequiredItemID, int RequiredSceneID, int ParentObjectID);
+
+/// <summary>Where a record is named from: the nearest record of that name is meant.</summary>
+internal readonly record struct Whereabouts(string? Template, int? Scene, string File)
+{
+    /// <summary>"chapters/01" for any file of that chapter.</summary>
+    public string Chapter => string.Join('/', File.Split('/').SkipLast(1).Take(2));
+}
+
+/// <summary>Gathers the records that content declares, on objects, as items and on their own, and finds them by name.</summary>
+internal sealed class RecordBook(Problems problems)
+{
+    private const int LastScene = 57;
+
+    /// <summary>The names of the record types, in the order of their numbers.</summary>
+    private static readonly List<string> Types =
+    [
+        "None", "Item", "Stock", "Collectible", "Movable", "Translate", "ZoomZone", "Interactable", "Action", "Puzzle", "SceneNav",
+        "Inventory", "Plus", "Eye", "InventoryStock", "ZoomTarget", "BasicObject", "PlusTarget",
+    ];
+
+    private readonly List<Declaration> declared = [];
+    private readonly Dictionary<Draft, Declaration> onObjects = [];
+
+    /// <summary>Whether a behaviour mirrors a record.</summary>
+    public static bool IsPersistent(Type type) => Lineage(type).Any(name => name == "HopaObject");
+
+    public void DeclareAll(Draft root, BehaviourTypes types)
+    {
+        foreach (var draft in root.Tree().Where(draft => draft.Keys["record"] is MapNode))
+        {
+            problems.Attempt(() =>
+            {
+                var kind = draft.Behaviours.Entries.Keys.Select(name => types.Find(name)!).FirstOrDefault(IsPersistent)
+                    ?? throw draft.Keys.Required("record").Error($"{draft.Name} has a record but no persistent behaviour to keep it");
+                // Each kind class is named after its record type, most with "Object" added.
+                var type = Lineage(kind).Select(name => Types.Find(known => name == known || name == known + "Object")).FirstOrDefault(name => name is not null);
+                onObjects[draft] = Declare(draft.Name, draft.Keys.Required("record").Map, draft.Whereabouts, type);
+            });
+        }
+    }
+
+    public Declaration Declare(string name, MapNode fields, Whereabouts? from = null, string? type = null, bool isWanted = true)
+    {
+        fields.Only("id", "scene", "state", "type", "name", "needs", "parent");
+        var scene = fields["scene"]?.Int() ?? from?.Scene ?? throw fields.Error("the record has no scene: give it one, or give its template one");
+        var where = (from ?? new Whereabouts(null, null, fields.Source.File)) with { Scene = scene };
+        var declaration = new Declaration(name, fields.Required("id").Int(), scene, fields, where, type, isWanted);
+        if (declaration.ID <= 0)
+        {
+            throw fields.Error("a record's ID is above 0");
+        }
+
+        // A template that is both baked and used inside another is met twice.
+        var twin = declared.Find(other => other.ID == declaration.ID && other.IsWanted == isWanted);
+        if (twin is null)
+        {
+            declared.Add(declaration);
+        }
+        else if (twin.Fields.Required("id").Source != fields.Required("id").Source || twin.Name != name || twin.Scene != scene)
+        {
+            throw fields.Required("id").Error($"the ID {declaration.ID} is taken by {twin.Name} at {twin.Fields.Required("id").Source}");
+        }
+
+        return declaration;
+    }
+
+    /// <summary>The record declared on an object, or the one that it names.</summary>
+    public InitialRecord? Of(Draft draft) => draft.Keys["record"] switch
+    {
+        Scalar name => Resolve(Find(name, draft.Whereabouts)),
+        _ => onObjects.TryGetValue(draft, out var declaration) ? Resolve(declaration) : null,
+    };
+
+    /// <summary>A record by its object's or item's name, or as "Template/Name".</summary>
+    public Declaration Find(Node reference, Whereabouts from)
+    {
+        var steps = reference.Text.Split('/');
+        var named = declared.FindAll(record => record.Name == steps[^1] && (steps.Length == 1 || record.From.Template == steps[0]));
+        Predicate<Declaration>[] circles =
+        [
+            record => from.Template is not null && record.From.Template == from.Template,
+            record => record.Scene == from.Scene,
+            record => record.From.Chapter == from.Chapter,
+            _ => true,
+        ];
+        return circles.Select(named.FindAll).FirstOrDefault(found => found.Count > 0) switch
+        {
+            [var only] => only,
+            [var first, var second, ..] => throw reference.Error(
+                $"the record \"{reference.Text}\" could be {first.ID} ({first.Fields.Required("id").Source}) or {second.ID} ({second.Fields.Required("id").Source})"),
+            _ => throw reference.Error($"there is no record or item \"{reference.Text}\""),
+        };
+    }
+
+    /// <summary>What <c>needs</c> means by a name: an item comes before the object that is picked up for it.</summary>
+    public Declaration FindItemFirst(Node reference, Whereabouts from) =>
+        declared.FindLast(record => record.Scene == 0 && record.Name == reference.Text) ?? Find(reference, from);
+
+    /// <summary>Every wanted record and a marker for each scene; or, given an earlier list, that list with these laid over it.</summary>
+    public string ToJson(string? earlier = null)
+    {
+        var all = new List<InitialRecord>();
+        foreach (var declaration in declared.Where(record => record.IsWanted))
+        {
+            problems.Attempt(() => all.Add(Resolve(declaration)));
+        }
+
+        var ids = all.Select(record => record.ID).ToHashSet();
+        all.AddRange(earlier is null
+            ? Enumerable.Range(0, LastScene + 1).Select(scene => new InitialRecord(0, scene, 0, 0, "", 0, 0, 0))
+            : JsonSerializer.Deserialize<List<InitialRecord>>(earlier)!.Where(record => !ids.Contains(record.ID)));
+        return JsonSerializer.Serialize(all.OrderBy(record => (record.SceneID, record.ID)));
+    }
+
+    private static IEnumerable<string> Lineage(Type? type) => type is null ? [] : Lineage(type.BaseType).Prepend(type.Name);
+
+    private InitialRecord Resolve(Declaration record)
+    {
+        var fields = record.Fields;
+        var typeName = fields["type"]?.Text ?? record.Type ?? "None";
+        var type = int.TryParse(typeName, out var number) ? number : Types.IndexOf(typeName);
+        var (neededId, neededScene) = fields["needs"] switch
+        {
+            null => (0, 0),
+            ListNode { Nodes: [var id, var scene] } => (id.Int(), scene.Int()),
+            var plain when int.TryParse(plain.Text, out var id) => (id, 0),
+            var name => FindItemFirst(name, record.From).Key,
+        };
+        var parent = fields["parent"] switch
+        {
+            null => 0,
+            var plain when int.TryParse(plain.Text, out var id) => id,
+            var name => Find(name, record.From).ID,
+        };
+        return type < 0
+            ? throw fields.Error($"\"{typeName}\" is not one of: {string.Join(", ", Types)}")
+            : new(record.ID, record.Scene, fields["state"]?.Int() ?? 1, type, fields["name"]?.Text ?? record.Name, neededId, neededScene, parent);
+    }
+
+    internal sealed record Declaration(string Name, int ID, int Scene, MapNode Fields, Whereabouts From, string? Type, bool IsWanted)
+    {
+        public (int ID, int Scene) Key => (ID, Scene);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Quillfern.Bake;
+
+/// <summary>Turns a template's drafts into the data that the game loads: placed, with pictures by key and records by number.</summary>
+internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, RecordBook records, Output output)
+{
+    private static readonly Type[] PointerHandlers =
+    [
+        typeof(IPointerClickHandler), typeof(IPointerDownHandler), typeof(IPointerUpHandler), typeof(IPointerEnterHandler),
+        typeof(IDragHandler), typeof(IDropHandler),
+    ];
+
+    private readonly Placer placer = new(pictures, types);
+    private readonly SortedSet<string> shown = new(StringComparer.Ordinal);
+
+    public MapNode Finish(Draft root)
+    {
+        var data = FinishObject(root);
+        data["pictures"] = new ListNode(shown.Select(key => Nodes.Of(key)), root.Source);
+        return data;
+    }
+
+    private MapNode FinishObject(Draft draft)
+    {
+        var own = placer.Place(draft);
+        var behaviours = new MapNode(draft.Source);
+        foreach (var (name, fields) in WithImage(draft).Entries)
+        {
+            var type = types.Find(name)!;
+            var filled = draft.Scene is { } scene ? new Variables(new Dictionary<string, Node> { ["scene"] = scene }).Fill(fields.Map) : fields.Map;
+            behaviours[name] = Resolve(type, Nodes.Merge(Implied(draft, type, fields.Map), filled), draft);
+        }
+
+        var children = new ListNode(draft.Children.Select(FinishObject), draft.Source);
+        return Nodes.Map(draft.Source,
+            ("object", own), ("behaviours", behaviours.Entries.Count > 0 ? behaviours : null), ("children", children.Nodes.Count > 0 ? children : null));
+    }
+
+    private bool Has(Draft? draft, params Type[] kinds) =>
+        draft?.Behaviours.Entries.Keys.Any(name => Array.Exists(kinds, types.Find(name)!.IsAssignableTo)) == true;
+
+    private bool IsDrawn(Draft draft) => (draft.Keys["layer"] ?? draft.Keys["picture"]) is not null || Has(draft, typeof(Graphic));
+
+    /// <summary>A layer or a picture needs an image to show it, and a bare area that listens to the pointer a clear one to be hit.</summary>
+    private MapNode WithImage(Draft draft)
+    {
+        if ((draft.Keys["layer"] ?? draft.Keys["picture"]) is { } picture)
+        {
+            return Under(Has(draft, typeof(RawImage)) ? nameof(RawImage) : nameof(Image), nameof(Image.Sprite), picture);
+        }
+
+        var isBareArea = (draft.Keys["area"] ?? draft.Keys["place"]) is not null && !IsDrawn(draft) && Has(draft, PointerHandlers);
+        return isBareArea ? Under(nameof(Image), nameof(Image.Color), Nodes.Of("#0000")) : draft.Behaviours;
+
+        MapNode Under(string graphic, string field, Node value) =>
+            Nodes.Merge(Nodes.Map(draft.Source, (graphic, Nodes.Map(draft.Source, (field, value)))), draft.Behaviours).Map;
+    }
+
+    /// <summary>What a behaviour is given without its being written: a persistent one its record, and scenery its transparency to the pointer.</summary>
+    private MapNode? Implied(Draft draft, Type type, MapNode fields)
+    {
+        if (RecordBook.IsPersistent(type) && records.Of(draft) is { } record)
+        {
+            return Nodes.Map(fields.Source, [.. typeof(InitialRecord).GetProperties().Select(field => (field.Name, Nodes.Of(field.GetValue(record)!)))]);
+        }
+
+        var listens = Has(draft, PointerHandlers) || (Has(draft.Parent, PointerHandlers) && !IsDrawn(draft.Parent!));
+        var isPlainSheet = type == typeof(Image) && fields[nameof(Image.Sprite)] is null;
+        return type.IsSubclassOf(typeof(Graphic)) && !listens && !isPlainSheet
+            ? Nodes.Map(fields.Source, (nameof(Graphic.RaycastTarget), Nodes.Of(false)))
+            : null;
+    }
+
+    /// <summary>Replaces the names of pictures and records in a value. Its type is null inside values with a form of their own.</summary>
+    private Node Resolve(Type? type, Node value, Draft draft)
+    {
+        if (type is not null && ContentField.ItemType(type) is { } itemType)
+        {
+            return new ListNode(value.Items.Select(item => Resolve(itemType, item, draft)), value.Source);
+        }
+
+        switch (value)
+        {
+            case MapNode map:
+                var hasFields = type is not null && (type.IsSubclassOf(typeof(Behaviour)) || ContentField.IsPlainRecord(type));
+                return Nodes.Map(map.Source,
+                    [.. map.Entries.Select(entry => (entry.Key, Resolve(hasFields ? ContentField.Find(type!, entry.Key)?.Type : null, entry.Value, draft)))]);
+            case ListNode list:
+                return new ListNode(list.Nodes.Select(item => Resolve(null, item, draft)), list.Source);
+            case Scalar { Value: null }:
+                return value;
+            case var _ when Variables.AreIn(value.Text):
+                throw value.Error($"nothing gives a value to \"{value.Text}\"");
+            case var _ when type == typeof(Sprite) || type == typeof(AssetReference<Sprite>) || PictureName.IsOne(value.Text):
+                var name = pictures.Resolve(value, Placer.ArtOf(draft, pictures));
+                output.AddPicture(name.Key, pictures.Get(name), value.Source);
+                _ = type == typeof(AssetReference<Sprite>) || shown.Add(name.Key);
+                return Nodes.Of(name.Key, value.Source);
+            case var _ when type?.Name == "TriggerItems":
+                var (id, scene) = FindRecord(value.Text, value, draft);
+                return Nodes.Map(value.Source, ("ID", Nodes.Of(id)), ("scene_ID", Nodes.Of(scene)));
+            case var _ when type == typeof(int) && !float.TryParse(value.Text, out _):
+                return Nodes.Of(
+                    value.Text.EndsWith(".scene", StringComparison.Ordinal) ? FindRecord(value.Text[..^".scene".Length], value, draft).Scene : FindRecord(value.Text, value, draft).ID,
+                    value.Source);
+            default:
+                return value;
+        }
+    }
+
+    /// <summary>"." is the object's own record, and "item:Name" an item even where an object has the same name.</summary>
+    private (int ID, int Scene) FindRecord(string name, Node at, Draft draft) => name.Split(':') switch
+    {
+        ["."] => records.Of(draft) is { } own ? (own.ID, own.SceneID) : throw at.Error($"{draft.Name} has no record"),
+        ["item", var item] => records.FindItemFirst(Nodes.Of(item, at.Source), draft.Whereabouts).Key,
+        _ => records.Find(Nodes.Of(name, at.Source), draft.Whereabouts).Key,
+    };
+}
