@@ -1,0 +1,38 @@
+namespace Quillfern;
+
+/// <summary>The value is the place of its counter in a profile, from 1, so the order must never change.</summary>
+public enum Achievement
+{
+    PL_NONE,
+    PL_ONE_STEP_AT_A_TIME,
+    PL_TECHNICAL_SKILLS_I,
+    PL_TECHNICAL_SKILLS_II,
+    PL_NIGHT_DRIVER_I,
+    PL_NIGHT_DRIVER_II,
+    PL_DARK_CORNER_CLUES,
+    PL_SWEET_DREAMS_TIME,
+    PL_BRING_THE_LIGHT,
+    PL_BRIGHT_THINKING,
+    PL_FULL_CONTROL_I,
+    PL_FULL_CONTROL_II,
+    PL_BELIEVE_IN_PATIENCE,
+    PL_LOCK_PICKER_I,
+    PL_LOCK_PICKER_II,
+    PL_DREAM_RIDER,
+    PL_SCIENCE_VICTIM,
+    PL_DIMENSIONAL_TRAVEL_I,
+    PL_DIMENSIONAL_TRAVEL_II,
+    PL_CRIME_FIGHTER_I,
+    PL_CRIME_FIGHTER_II,
+    PL_SMALL_SAVIOR,
+    PL_ART_FAN_I,
+    PL_ART_FAN_II,
+    PL_BRILLIANCE_I,
+    PL_BRILLIANCE_II,
+    PL_BRILLIANCE_III,
+    PL_CROSS_THE_BRIDGE,
+    PL_KNOCKOUT,
+    PL_BIG_SPENDER_I,
+    PL_BIG_SPENDER_II,
+    PL_BIG_SPENDER_III,
+}
