@@ -16,7 +16,7 @@ public sealed class AutoHintHOskip : AdditionalAction
     {
         Records.TurnOnAndShow(TurnOn);
         Records.SetStates(TurnOnNumber, TurnOnNumberScene, States.Enabled);
-        TurnOff.ForEach(thing => thing.TurnOffHopaItem());
+        TurnOff.TurnOffAll();
         Records.SetStates(TurnOffNumber, TurnOffNumberScene, States.Disabled);
         myButton?.Owner.Show();
         After(0.1f, InvButton);

@@ -19,24 +19,16 @@ public sealed class KeshSceneNav : SceneNavObject
         PlayIfNamed(sceneTrans_FX);
         PlayIfNamed(HO_reveal_light);
         Get<AdditionalAction>()?.Interact();
-        if (TutorijalStatic.Admits(ID))
+        if (TutorialAllows)
         {
             SceneRecords.Move(SceneID, RequiredItemID);
             LoadNextScene.LNS.InsertNameAndLoadScene(SceneName);
         }
     }
 
-    public override void TurnOffHopaItem()
-    {
-        SetState(States.Disabled);
-        Owner.Hide();
-    }
+    public override void TurnOffHopaItem() => Switch(on: false);
 
-    public override void TurnOnHopaItem()
-    {
-        SetState(States.Enabled);
-        Owner.Show();
-    }
+    public override void TurnOnHopaItem() => Switch(on: true);
 
     public override void ReturnCursor(PointerEvent eventData) => GameCursor.gc.DefaultCursor(NavCursorDirection.Up);
 

@@ -14,7 +14,6 @@ public sealed class PlayBtnSceneManagerControler : Behaviour
 
     /// <summary>Their names.</summary>
     public List<string> SceneForLoad = [];
-    public LoadDatabase loadDB = null!;
 
     private Scene myScene;
 
@@ -40,7 +39,11 @@ public sealed class PlayBtnSceneManagerControler : Behaviour
         if (!DatabaseProfile.Exists())
         {
             Log.Info("PRAVI NOVI PROFIL!" + Owner.Name);
-            loadDB.CreateNewProfile();
+        }
+
+        if (!LoadDatabase.ReadyToPlay())
+        {
+            return;
         }
 
         var position = ActiveSceneList.FindIndex(Math.Min(firstPosition, ActiveSceneList.Count), IsCurrent);

@@ -14,13 +14,6 @@ internal static class Records
         }
     }
 
-    public static void SetStateById(int id, int state)
-    {
-        var record = Progress.Load(id);
-        record.State = state;
-        Progress.Save(record);
-    }
-
     /// <summary>Turns objects on and shows them, whatever their kind's own rule.</summary>
     public static void TurnOnAndShow(List<HopaObject> things)
     {

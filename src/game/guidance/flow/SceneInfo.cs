@@ -13,10 +13,7 @@ public sealed class SceneInfo : Behaviour, IEquatable<SceneInfo>
     /// <summary>Left empty, it is every close-up below.</summary>
     public ZoomTarget[] zTargets = [];
 
-    public static int ChapterOf(int scene) =>
-        Global.ChapterScenes.Where(chapter => chapter.Value.Contains(scene)).Select(chapter => chapter.Key).FirstOrDefault(NoChapter);
-
-    public void SetGlobalActiveChapter() => Global.ActiveChapter = ChapterOf(ID);
+    public void SetGlobalActiveChapter() => Global.ActiveChapter = Global.ChapterOf(ID) ?? NoChapter;
 
     public bool Equals(SceneInfo? other) => other is not null && ID == other.ID && Name == other.Name;
 

@@ -41,9 +41,6 @@ public class SceneNavObject : HopaObject
     protected override void OnStart()
     {
         base.OnStart();
-        if (State is States.Disabled or States.Pending)
-        {
-            Owner.Hide();
-        }
+        HideIfOff();
     }
 }

@@ -40,7 +40,7 @@ public sealed class ColectAndExit : InteractiveAction
 
         Records.TurnOnAndShow(TurnOn);
         Records.SetStates(TurnOnNumber, TurnOnNumberScene, States.Enabled);
-        TurnOff.ForEach(thing => thing.TurnOffHopaItem());
+        TurnOff.TurnOffAll();
         Records.SetStates(TurnOffNumber, TurnOffNumberScene, States.Disabled);
         SceneRecords.Move(thisScene, nextScene);
         LoadNextScene.LNS.InsertNameAndLoadScene(backScreen);
@@ -66,10 +66,10 @@ public sealed class HardcodeHoEnd : InteractiveAction
 
     public override void Interact()
     {
-        Records.SetStateById(Progress.Load(Require<HopaObject>().ID).RequiredItemID, States.Enabled);
-        Records.SetStateById(itemState, States.Disabled);
-        TurnOnNumber.ForEach(id => Records.SetStateById(id, States.Enabled));
-        TurnOffNumber.ForEach(id => Records.SetStateById(id, States.Disabled));
+        Switching.SetStateByID(Progress.Load(Require<HopaObject>().ID).RequiredItemID, States.Enabled);
+        Switching.SetStateByID(itemState, States.Disabled);
+        TurnOnNumber.SetStates(States.Enabled);
+        TurnOffNumber.SetStates(States.Disabled);
         LoadNextScene.LNS.InsertNameAndLoadScene(SceneName);
     }
 }

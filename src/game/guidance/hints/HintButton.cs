@@ -45,16 +45,14 @@ public abstract class HintButton : Behaviour
     /// <summary>The button's press.</summary>
     public void ResetStartTime()
     {
-        if (!Global.ActiveProfile.FinishedTutorial)
+        if (!Global.ActiveProfile!.FinishedTutorial)
         {
             PlayStaticHintLock();
             return;
         }
 
         // The first record with ID 0 remembers that a hint was ever asked for.
-        var mark = Progress.Load(0);
-        mark.RequiredItemID = 1;
-        Progress.Save(mark);
+        Switching.ChangeByID(0, mark => mark.RequiredItemID = 1);
         if (toggler)
         {
             SFX.sfx(soundStringMiss);

@@ -139,7 +139,7 @@ public sealed class FilingTimeOrbs : InteractiveAction
     {
         if (thing != null)
         {
-            Records.SetStateById(thing.Require<HopaObject>().ID, on ? States.Enabled : States.Disabled);
+            Switching.SetStateByID(thing.Require<HopaObject>().ID, on ? States.Enabled : States.Disabled);
             thing.Active = on;
         }
     }
@@ -172,7 +172,7 @@ internal sealed class SkipCharge(Func<DatabaseItem> record, Image fill, SceneObj
 
     public void Restart()
     {
-        timeToFill = Global.ActiveProfile.Difficulty.SkipPuzzle;
+        timeToFill = Global.ActiveProfile!.Difficulty.SkipPuzzle;
         recharge.Start(record().State == Filling);
         if (!recharge.IsFilling)
         {

@@ -41,7 +41,7 @@ public sealed class TutorialPopUp : Behaviour
     private void Close(int answer)
     {
         Settings.SetInt("Tutorial", answer);
-        Records.SetStateById(baronNumber, States.Disabled);
+        Switching.SetStateByID(baronNumber, States.Disabled);
         myScaler.StartRescalinZZ();
     }
 }

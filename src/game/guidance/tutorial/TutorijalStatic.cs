@@ -142,7 +142,7 @@ public sealed class TutorijalStatic : Behaviour
 
     protected override void OnStart()
     {
-        var first = Global.ActiveProfile.FinishedTutorial ? null : PendingSteps.FirstOrDefault();
+        var first = Global.ActiveProfile!.FinishedTutorial ? null : PendingSteps.FirstOrDefault();
         SwitchAndRecord(first is not null);
         if (first is not null)
         {
@@ -242,7 +242,7 @@ public sealed class TutorijalStatic : Behaviour
     {
         SetRunning(on);
         tutorijalArrow.Active = on;
-        Global.ActiveProfile.FinishedTutorial = !on;
+        Global.ActiveProfile!.FinishedTutorial = !on;
         Progress.UpdateProfile(Global.ActiveProfile);
     }
 
@@ -251,7 +251,7 @@ public sealed class TutorijalStatic : Behaviour
         Switch(on);
         if (myTutorijalObj != 0)
         {
-            Records.SetStateById(myTutorijalObj, on ? States.Enabled : States.Disabled);
+            Switching.SetStateByID(myTutorijalObj, on ? States.Enabled : States.Disabled);
         }
     }
 }

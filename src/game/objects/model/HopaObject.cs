@@ -29,7 +29,7 @@ public abstract class HopaObject : Behaviour, LoadInterface, SaveInterface, Inte
     public DatabaseItem RequiredRecord => DatabaseItem.Load(RequiredItemID, RequiredSceneID);
 
     /// <summary>While the tutorial runs, only the object that it points at answers.</summary>
-    protected bool TutorialAllows => !Vars.tutorijal || ID == TutorijalStatic.TC.NextTutorijalObject();
+    protected bool TutorialAllows => TutorijalStatic.Admits(ID);
 
     /// <summary>Sets the state here and in the record, and nothing else: it is neither shown nor hidden.</summary>
     public void SetState(int state)
