@@ -10,10 +10,10 @@ public sealed partial class Purchaser
     public static bool CheckDoubleCoins(int tier) => StoreRecords.HasBit(StoreRecords.BoughtCoinTiers, tier);
 
     /// <summary>Whether the welcome pack has been bought.</summary>
-    public static bool OneShopPurchases() => StoreRecords.BoughtWelcomePack;
+    public bool OneShopPurchases() => StoreRecords.BoughtWelcomePack;
 
     /// <summary>Whether the one-time offer has been bought.</summary>
-    public static bool OneYuanPurchas() => StoreRecords.BoughtOneTimeOffer;
+    public bool OneYuanPurchas() => StoreRecords.BoughtOneTimeOffer;
 
     public void EnergyPurchase(int tier) => Request(ProductKind.Energy, tier, "energy", "Unknown energy price");
 

@@ -37,7 +37,7 @@ public sealed class GameShopMaster : Behaviour
 
     public void ActivatePanel(int tab)
     {
-        if (tab == WelcomeTab && Purchaser.OneShopPurchases())
+        if (tab == WelcomeTab && StoreRecords.BoughtWelcomePack)
         {
             tab = DailyTab;
         }
@@ -57,7 +57,7 @@ public sealed class GameShopMaster : Behaviour
     public void CloseOneShop()
     {
         Log.Info("Close shop?");
-        if (Purchaser.OneShopPurchases())
+        if (StoreRecords.BoughtWelcomePack)
         {
             Log.Info("Close shop");
             oneShopButton.Hide();

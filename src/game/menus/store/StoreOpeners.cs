@@ -7,7 +7,7 @@ public sealed class InsufficientScript : Behaviour
 
     public void InsufficientOK()
     {
-        if (Purchaser.OneYuanPurchas())
+        if (Purchaser.instance.OneYuanPurchas())
         {
             // The controller's own window, not a copy: only that one follows the balances and the purchases.
             Purchaser.instance.OpenShop(GameShopMaster.DailyTab);
@@ -30,7 +30,7 @@ public sealed class OneyenPanelShop : Behaviour
 
     public void ClosePopup()
     {
-        Purchaser.instance.OpenShop(Purchaser.OneShopPurchases() ? startPos : GameShopMaster.WelcomeTab);
+        Purchaser.instance.OpenShop(Purchaser.instance.OneShopPurchases() ? startPos : GameShopMaster.WelcomeTab);
         Owner.Destroy();
     }
 
