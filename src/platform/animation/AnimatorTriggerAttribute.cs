@@ -19,3 +19,20 @@ public sealed class AnimatorTriggerAttribute(string? animatorField = null) : Nam
     private static object? Sibling(object holder, string name) =>
         (ContentField.Find(holder.GetType(), name) ?? throw new MissingFieldException(holder.GetType().Name, name)).Get(holder);
 }
+
+public static class AnimatorChecks
+{
+    /// <summary>For triggers that a behaviour names in code.</summary>
+    public static void RequireTrigger(this ContentCheck check, Animator? animator, string trigger) =>
+        check.Require(animator?.HasTrigger(trigger) == true, $"it needs an animator with the trigger \"{trigger}\"");
+
+    /// <summary>For a list of triggers that pairs off with a list of animators.</summary>
+    public static void RequireTriggers(this ContentCheck check, List<Animator> animators, List<string> triggers)
+    {
+        check.Require(triggers.Count >= animators.Count, "each animator needs a trigger");
+        foreach (var (animator, trigger) in animators.Zip(triggers).Where(pair => pair.Second.Length > 0))
+        {
+            check.RequireTrigger(animator, trigger);
+        }
+    }
+}
