@@ -11,8 +11,9 @@ public sealed class ColectablesCount : Behaviour
     public int card, morph, luck;
 
     /// <summary>A counter is named by its ID alone. The relational store finds such records only in the current scene, hence the second look.</summary>
-    public static int Found(int counterId) =>
-        (Progress.Load(counterId) is { ID: not 0 } counter ? counter : DatabaseItem.Load(counterId, Gems.RecordScene)).RequiredItemID;
+    public static DatabaseItem Counter(int id) => Progress.Load(id) is { ID: not 0 } counter ? counter : DatabaseItem.Load(id, Gems.RecordScene);
+
+    public static int Found(int counterId) => Counter(counterId).RequiredItemID;
 
     protected override void OnStart()
     {

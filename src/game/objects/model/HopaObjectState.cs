@@ -28,12 +28,3 @@ public enum HopaObjectState
     /// <summary>Only as what a use target expects: any state will do.</summary>
     AlwaysOpen,
 }
-
-/// <summary>The common values of <see cref="HopaObjectState"/> as the numbers that records hold.</summary>
-public static class States
-{
-    public const int Disabled = (int)HopaObjectState.Disabled;
-    public const int Enabled = (int)HopaObjectState.Enabled;
-    public const int Pending = (int)HopaObjectState.Pending;
-    public const int Used = (int)HopaObjectState.Used;
-}
