@@ -34,6 +34,7 @@ public static class Runtime
         while (Time.TakePhysicsStep())
         {
             Hooks.Run(Hook.PhysicsStep);
+            Physics.Step();
         }
 
         Hooks.Run(Hook.Frame);

@@ -41,23 +41,7 @@ public static class Pointer
 
     /// <summary>Calls every running handler of a kind on one object, as the pointer would.</summary>
     public static void Send<T>(SceneObject? target, Action<T, PointerEvent> call)
-        where T : class
-    {
-        foreach (var behaviour in target?.Behaviours.ToArray() ?? [])
-        {
-            if (behaviour is T handler && behaviour.IsRunning)
-            {
-                try
-                {
-                    call(handler, Current);
-                }
-                catch (Exception failure)
-                {
-                    Log.Error(failure, behaviour);
-                }
-            }
-        }
-    }
+        where T : class => target?.Send(Current, call);
 
     /// <summary>Sends one object a click that the player did not make.</summary>
     public static void Click(SceneObject? target) => Send<IPointerClickHandler>(target, static (handler, pointer) => handler.OnPointerClick(pointer));

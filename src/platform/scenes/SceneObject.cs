@@ -246,6 +246,27 @@ public sealed partial class SceneObject : Entity
         }
     }
 
+    /// <summary>Calls each of its running handlers of a kind. One that fails is logged and does not stop the others.</summary>
+    internal void Send<THandler, TEvent>(TEvent message, Action<THandler, TEvent> call)
+        where THandler : class
+    {
+        // A handler may add behaviours, which go to the end, but none is removed before the frame ends.
+        for (int i = 0, count = behaviours.Count; i < count; i++)
+        {
+            if (behaviours[i] is THandler handler and Behaviour { IsRunning: true })
+            {
+                try
+                {
+                    call(handler, message);
+                }
+                catch (Exception failure)
+                {
+                    Log.Error(failure, behaviours[i]);
+                }
+            }
+        }
+    }
+
     internal void Attach(Behaviour behaviour)
     {
         behaviour.Owner = this;
