@@ -6,12 +6,7 @@ public static class SceneChange
     /// <summary>Marks the scene that is left as visited and the one entered as current, then fades to it.</summary>
     public static void Go(int thisScene, int nextScene, string sceneName)
     {
-        using (Database.Batch())
-        {
-            DatabaseItem.Change(0, thisScene, marker => marker.State = States.Enabled);
-            DatabaseItem.Change(0, nextScene, marker => marker.State = States.Used);
-        }
-
+        SceneRecords.Move(thisScene, nextScene);
         LoadNextScene.LNS.InsertNameAndLoadScene(sceneName);
     }
 

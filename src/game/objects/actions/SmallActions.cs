@@ -42,13 +42,13 @@ public class SkipInteract : InteractiveAction
     public override void Interact()
     {
         SFX.sfx(soundString);
-        Switching.ChangeByID(cardID, counter =>
+        var counter = ColectablesCount.Counter(cardID);
+        if (NumberAt(++counter.RequiredItemID) is { } number)
         {
-            if (NumberAt(++counter.RequiredItemID) is { } number)
-            {
-                myAchivmentText.Text = string.Format(CultureInfo.InvariantCulture, myAchivmentText.Text, number, number == "" ? "" : "s");
-            }
-        });
+            myAchivmentText.Text = string.Format(CultureInfo.InvariantCulture, myAchivmentText.Text, number, number == "" ? "" : "s");
+        }
+
+        DatabaseItem.Save(counter);
         Require<HopaObject>().TurnOffHopaItem();
     }
 

@@ -3,16 +3,13 @@ namespace Quillfern;
 /// <summary>A hidden gem: a tap adds it to those that the player has to spend.</summary>
 public class KeshCollectableObject : CollectibleObject
 {
-    private const int GemCounter = 1;
-    private const int GlobalRecords = 500;
-
     [SoundKey]
     public string soundString = SoundKeyAttribute.Silent;
 
     public override void Interact()
     {
         SFX.sfx(soundString);
-        DatabaseItem.Change(GemCounter, GlobalRecords, gems => gems.RequiredItemID++);
+        DatabaseItem.Change(Gems.RecordID, Gems.RecordScene, gems => gems.RequiredItemID++);
         var place = Owner.Position;
         GemPopUpInfo.Instance.ShowGemCounter(place.X, place.Y, place.Z);
         TurnOffHopaItem();

@@ -87,8 +87,14 @@ public class KeshInteractableObject : InteractableObject
 
     public override void ClickMiss() => Refuse(tekstovi.missText);
 
-    /// <summary>For its button: the answer to a tap with an empty hand.</summary>
-    public void ClickClick() => Refuse(tekstovi.clickText);
+    /// <summary>For its button: the answer to a tap with an empty hand. The tap that uses an item clicks the button too.</summary>
+    public void ClickClick()
+    {
+        if (!GameCursor.gc.InteractWithObject())
+        {
+            Refuse(tekstovi.clickText);
+        }
+    }
 
     /// <summary>The auto-play's use of a slot or a movable: free, and with no need to have examined an eye item.</summary>
     public void HintAutoClick(SceneObject localGO)

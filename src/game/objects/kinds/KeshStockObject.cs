@@ -82,7 +82,7 @@ public class KeshStockObject : StockObject
     {
         base.OnStart();
         ShowSparkle(myHintParticle);
-        Catalogue.Load<Sprite>(PictureKey(RequiredRecord.Name), picture => spriteInInventory = picture);
+        Catalogue.Load<Sprite>(ItemPictures.Plain(RequiredRecord.Name), picture => spriteInInventory = picture);
     }
 
     private void Take()

@@ -43,7 +43,7 @@ public class KeshTranslateObject : TranslateObject
         copyObject.Live()?.TurnOffHopaItem();
         copy2Object.Live()?.TurnOffHopaItem();
         State = States.Disabled;
-        Owner.LiftOutOfScene(BuiltIn.Load<Sprite>($"InventoryImages/{Name}"));
+        Owner.LiftOutOfScene(ItemPictures.BuiltIn(Name));
         Require<MoveMeParabolic>().MoveStart(null);
         myHintParticle.Live()?.Hide();
         shadownObject.Live()?.Hide();

@@ -89,7 +89,7 @@ public class KeshitemObject : ItemObject
     public void ParabolicWithoutTransaction(DatabaseItem dbi, int state)
     {
         Require<Image>().RaycastTarget = false;
-        Fly(PictureKey(dbi.Name, triggerSiluete ? "_Silueta" : ""), state).Forget();
+        Fly(triggerSiluete ? ItemPictures.Silhouette(dbi.Name) : ItemPictures.Plain(dbi.Name), state).Forget();
     }
 
     public override void SaveInteract()

@@ -48,9 +48,13 @@ public abstract class CollectedObject : HoverObject
         StartRoutine(ShakeIt());
     }
 
-    protected override void OnDisable() => EndShake();
+    public override void Validate(ContentCheck check)
+    {
+        base.Validate(check);
+        check.Require(RequiredItemID > 0 && RequiredSceneID == 0, "its record must need an item of the bar");
+    }
 
-    protected static string PictureKey(string item, string suffix = "") => $"Assets/AddressableRes/InventoryImages/{item}{suffix}.png";
+    protected override void OnDisable() => EndShake();
 
     /// <summary>Turns into the item's picture, gets the item a slot and moves onto the in-game canvas, ready to fly to that slot.</summary>
     protected SceneObject? LiftOff(Sprite? picture)
