@@ -27,6 +27,13 @@ public sealed class Texture
     /// <summary>Called as it is about to be drawn, for pixels that are worth making only then.</summary>
     internal Action<Texture>? Drawing { get; init; }
 
+    /// <summary>A picture file from outside the content; none when it is missing or is no picture.</summary>
+    public static Texture? FromFile(string path)
+    {
+        using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
+        return codec is null ? null : new Texture(path, codec.Info.Width, codec.Info.Height);
+    }
+
     /// <summary>A file is decoded anew by each call, which any thread may make; a written texture gives its own buffer.</summary>
     public unsafe byte[] ReadPixels()
     {
