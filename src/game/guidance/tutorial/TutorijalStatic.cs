@@ -126,7 +126,7 @@ public sealed class TutorijalStatic : Behaviour
         if (!tutorijalBool)
         {
             // They are destroyed only at the end of the frame.
-            go.Hide();
+            go.SetParent(null);
             MoveArrow();
         }
     }
@@ -195,7 +195,7 @@ public sealed class TutorijalStatic : Behaviour
         switch (RequiredItems(step).FirstOrDefault(item => item is not (KeshInventoryItem { activeImage: false } or KeshEyeObject { activeImage: false })))
         {
             case KeshEyeObject eye when IsUnexamined(eye):
-                PointAt(eye.eyeObject, step.ID == eyeObject ? eyeText : null);
+                PointAt(eye.Require<InitiateImage>().eyeIcon, step.ID == eyeObject ? eyeText : null);
                 break;
             case KeshEyeObject eye:
                 PointAt(eye.Owner, null);
