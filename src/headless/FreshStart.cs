@@ -36,9 +36,15 @@ internal static class FreshStart
 
     private static IEnumerable<FieldInfo> StateOf(Assembly assembly) =>
         assembly.GetTypes()
+            .SelectMany(Lineage)
+            .Where(type => type.Assembly == assembly)
+            .Distinct()
             .Where(type => !type.ContainsGenericParameters && !type.FullName!.Contains('<') && !type.IsDefined(typeof(KeptAcrossRestartsAttribute)))
             .SelectMany(type => type.GetFields(Declared | BindingFlags.Static))
             .Where(field => !field.IsLiteral && !(field.IsInitOnly && field.FieldType.IsValueType) && !field.IsDefined(typeof(KeptAcrossRestartsAttribute)));
+
+    /// <summary>A generic base has its own static fields for each class that derives from it, and only that class leads to them.</summary>
+    private static IEnumerable<Type> Lineage(Type? type) => type is null ? [] : Lineage(type.BaseType).Append(type);
 
     private static object? DeepCopy(object? value, Dictionary<Identity, object> copies)
     {

@@ -80,12 +80,12 @@ internal sealed class Simulation
         }
     }
 
-    /// <summary>The solver calls this for every touching pair, before it has changed their velocities.</summary>
+    /// <summary>The solver calls this for every close pair, before it has changed their velocities.</summary>
     private void OnPreSolve(SolverContact contact, ref Manifold previous)
     {
         var (a, b) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
         contact.Enabled = !Physics.Ignores(a, b);
-        if (contact.Enabled)
+        if (contact is { Enabled: true, IsTouching: true })
         {
             Note(a, b, isTrigger: false);
         }

@@ -14,7 +14,12 @@ public abstract class Behaviour : Entity
         set
         {
             field = value;
-            Refresh();
+
+            // One that is still being filled, or waits its turn in the hierarchy, is not created early for this.
+            if (created)
+            {
+                Refresh();
+            }
         }
     } = true;
 

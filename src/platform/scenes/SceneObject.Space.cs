@@ -85,10 +85,15 @@ public sealed partial class SceneObject
         set => Euler = Euler with { Z = value };
     }
 
-    /// <summary>Its angles in the world. They are summed down the hierarchy, which is exact for turns about one axis and never drifts.</summary>
+    /// <summary>
+    /// Its angles in the world. They are summed down the hierarchy, which is right for turns about one axis. Under a turned parent the sum
+    /// is rounded to a thousandth of a degree, so that it reads back as it was set.
+    /// </summary>
     public Vector3 Euler
     {
-        get => Maths.WrapAngles(LocalEuler + (Parent?.Euler ?? default));
+        get => Parent?.Euler is { } above && above != default
+            ? Maths.WrapAngles(Vector3.Round(Maths.WrapAngles(LocalEuler + above) * 1000) / 1000)
+            : LocalEuler;
         set => LocalEuler = value - (Parent?.Euler ?? default);
     }
 

@@ -89,11 +89,16 @@ public static class Scenes
 
     internal static void ActivateWhenDue()
     {
-        if (pending is not { AllowActivation: true, IsReady: true } load)
+        if (pending is { AllowActivation: true, IsReady: true } load)
         {
-            return;
+            Activate(load);
         }
+    }
 
+    internal static void DestroyEverything() => DestroyRoots(_ => true);
+
+    private static void Activate(SceneLoad load)
+    {
         pending = null;
         DestroyRoots(root => !root.IsKept);
         var previous = Active;
@@ -112,8 +117,6 @@ public static class Scenes
             Log.Guard(() => listener(Active));
         }
     }
-
-    internal static void DestroyEverything() => DestroyRoots(_ => true);
 
     private static void DestroyRoots(Predicate<SceneObject> which)
     {
