@@ -14,7 +14,7 @@ public sealed class AchievementsManager : Behaviour
 
     public int GetAchievementCount(int achievement) => GetAchievement(achievement)?.Count ?? Missing;
 
-    public DatabaseAchievement? GetAchievement(int achievement) => Database.GetAchievement(achievement);
+    public Database.AchievementData? GetAchievement(int achievement) => Database.GetAchievement(achievement);
 
     /// <summary>A store that fails must not stop the scene that made the award.</summary>
     public void SetAchievement(int achievement, int counter)
@@ -54,15 +54,7 @@ public sealed class AchievementsManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance != null)
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        instance = this;
-        Owner.KeepAcrossScenes();
-        if (Vars.brassik)
+        if (this.KeepFirst(ref instance!) && Vars.brassik)
         {
             BrassikController?.Show();
         }

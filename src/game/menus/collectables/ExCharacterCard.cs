@@ -8,7 +8,7 @@ public sealed class ExCharacterCard : Behaviour, IPointerDownHandler, IPointerEn
     public Vector2 animTarget = new(1150, 0);
     public bool clickable = true;
 
-    public void OnPointerEnter(PointerEvent pointer) => GameCursor.gc.Live()?.SetNewCursor(CursorType.Action, CursorDirection.Up);
+    public void OnPointerEnter(PointerEvent pointer) => GameCursor.gc.Live()?.SetNewCursor(NavCursorStates.Action);
 
     public void OnPointerExit(PointerEvent pointer) => GameCursor.gc.Live()?.DefaultCursor();
 

@@ -6,7 +6,6 @@ namespace Quillfern;
 public sealed class Localization : Behaviour
 {
     public const string LanguageKey = "lang";
-    public const int English = 1, Chinese = 4;
 
     /// <summary>None until the first load.</summary>
     public static XDocument? xmlDoc;
@@ -43,9 +42,9 @@ public sealed class Localization : Behaviour
     private static int ChosenLanguage() => (Vars.currentPlatform, Settings.GetInt(LanguageKey)) switch
     {
         (Platform.Harrowby or Platform.Tindlehall, _) => Vars.language,
-        (_, >= English and <= Chinese and var stored) => stored,
-        (Platform.Dunmarch or Platform.DunmarchCE, _) => Chinese,
-        _ => English,
+        (_, >= Vars.English and <= Vars.Chinese and var stored) => stored,
+        (Platform.Dunmarch or Platform.DunmarchCE, _) => Vars.Chinese,
+        _ => Vars.English,
     };
 }
 

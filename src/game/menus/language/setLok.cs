@@ -47,7 +47,7 @@ public sealed class MainLogoSetLang : Behaviour
 
     protected override void OnStart()
     {
-        chnLogo.Active = Vars.language == Localization.Chinese;
+        chnLogo.Active = Vars.language == Vars.Chinese;
         engLogo.Active = !chnLogo.Active;
     }
 }
