@@ -113,7 +113,8 @@ public sealed partial class Particles
             Array.Resize(ref pool, Math.Min(Limit, Math.Max(32, Count * 2)));
         }
 
-        var spot = Area * (Round ? Toward(Chance.Range(0f, 360)) * MathF.Sqrt(Chance.Value) / 2 : new(Chance.Value - 0.5f, Chance.Value - 0.5f));
+        var share = Round ? Toward(Chance.Range(0f, 360)) * MathF.Sqrt(Chance.Value) / 2 : new(Chance.Value - 0.5f, Chance.Value - 0.5f);
+        var spot = UseRect ? Owner.Rect.Centre + Owner.Size * share : Area * share;
         var scale = WorldSpace ? Math.Abs(Owner.WorldScale.X) * Canvas.UnitsPerWorldUnit : 1;
         pool[Count++] = new Particle
         {

@@ -40,6 +40,9 @@ public sealed partial class Particles : Graphic
     /// <summary>The width and height of the patch in which they are born.</summary>
     public Vector2 Area { get; set; }
 
+    /// <summary>Takes its object's rectangle as that patch.</summary>
+    public bool UseRect { get; set; }
+
     /// <summary>Makes that patch an ellipse.</summary>
     public bool Round { get; set; }
 
