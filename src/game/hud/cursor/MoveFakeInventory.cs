@@ -95,7 +95,7 @@ public sealed class MoveFakeInventory : Behaviour, IPointerDownHandler
                 Consume();
                 break;
             case > LastUse and <= FirstUse and var state:
-                Source!.SetState(state.Value - 1);
+                Source!.SetState(state - 1);
                 break;
         }
     }
