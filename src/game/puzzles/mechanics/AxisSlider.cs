@@ -1,0 +1,108 @@
+namespace Quillfern;
+
+/// <summary>A handle that is dragged along its own up axis between two local heights.</summary>
+public abstract class AxisSlider : HeldWidget
+{
+    /// <summary>The world distance within which the handle does not follow the pointer.</summary>
+    private const float Slack = 0.1f;
+
+    /// <summary>World units a second.</summary>
+    public float dragSpeed = 5;
+    public float minYLocal;
+    public float maxYLocal;
+
+    private Vector3 startPos;
+
+    protected bool dragging => IsHeld;
+
+    protected float Height
+    {
+        get => Owner.LocalPosition.Y;
+        set => Owner.LocalPosition = Owner.LocalPosition with { Y = value };
+    }
+
+    protected override void OnGrab() => startPos = PointerInWorld;
+
+    protected override void OnHeld()
+    {
+        var above = PointerInWorld.Y - Owner.Position.Y;
+        if (Vector3.Distance(PointerInWorld, startPos) <= Slack || Math.Abs(above) <= Slack)
+        {
+            return;
+        }
+
+        var ySign = above > 0 ? 1 : -1;
+        if (ySign > 0 ? Height <= maxYLocal : Height >= minYLocal)
+        {
+            Owner.Translate(Vector3.UnitY * ySign * dragSpeed * Time.Delta);
+        }
+
+        OnSlid();
+    }
+
+    /// <summary>After each frame in which the pointer pulled at it.</summary>
+    protected virtual void OnSlid()
+    {
+    }
+}
+
+/// <summary>A slider whose way is divided into steps: it reports each step that it passes, and drops onto that step when it is let go.</summary>
+public abstract class SteppedSlider : AxisSlider
+{
+    public int currentStep;
+    public int correctStep;
+
+    [SoundKey]
+    public string soundOnPick = "";
+
+    [SoundKey]
+    public string clickInPlace = "tick_1";
+
+    public bool IsInPlace => currentStep == correctStep;
+
+    /// <summary>The number of its last step; the first is 0.</summary>
+    protected abstract int Steps { get; }
+
+    protected float stepDistance => (maxYLocal - minYLocal) / Steps;
+
+    /// <summary>It loops while the slider is held.</summary>
+    private AudioSource? dragSource => Get<AudioSource>();
+
+    protected override void OnStart() => dragSource?.Loop = true;
+
+    protected override void OnGrab()
+    {
+        base.OnGrab();
+        if (dragSource is { IsPlaying: false } silent)
+        {
+            silent.Play();
+        }
+
+        if (soundOnPick.Length > 0)
+        {
+            SFX.sfx(soundOnPick);
+        }
+    }
+
+    protected override void OnSlid()
+    {
+        var previousStep = currentStep;
+        currentStep = Math.Clamp((int)((Height - minYLocal) / stepDistance), 0, Steps);
+        if (currentStep != previousStep)
+        {
+            OnStepped();
+        }
+    }
+
+    protected override void OnLetGo()
+    {
+        Height = minYLocal + currentStep * stepDistance;
+        SFX.sfx(clickInPlace);
+        dragSource?.Stop();
+        OnSnapped();
+    }
+
+    protected abstract void OnStepped();
+
+    protected abstract void OnSnapped();
+}
