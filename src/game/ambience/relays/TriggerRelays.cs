@@ -21,11 +21,7 @@ public sealed class NewTriggerListEvents : Behaviour
     private static async Task Play(AnimationField step)
     {
         await Wait.RealSeconds(step.delay);
-        if (step.animator != null)
-        {
-            step.animator.Owner.Show();
-            step.animator.SetTrigger(step.animTrigger);
-        }
+        step.animator.ShowAndTrigger(step.animTrigger);
     }
 }
 
