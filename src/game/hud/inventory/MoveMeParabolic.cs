@@ -3,9 +3,6 @@ namespace Quillfern;
 /// <summary>Flies its object along an arc, to an inventory slot or a place in the scene, and switches things on arrival.</summary>
 public sealed class MoveMeParabolic : Behaviour
 {
-    /// <summary>Flights shorter than this go at a twentieth of the speed.</summary>
-    private const float NearDistance = 15;
-
     public float startSpeed = 100;
 
     /// <summary>How far the arc sags; negative for one that rises.</summary>
@@ -36,12 +33,7 @@ public sealed class MoveMeParabolic : Behaviour
 
     private SceneObject? particleTrail;
     private SceneObject? clickCollect;
-    private Vector3 start, end;
-    private float duration, progress, arcHeight;
-    private bool move;
-
-    /// <summary>A destination parked here, far off the screen, stands for the middle of the bar.</summary>
-    private static Vector3 Parked => new(58, -58, 0);
+    private ArcFlight? flight;
 
     public void MoveStart(SceneObject? end)
     {
@@ -50,13 +42,7 @@ public sealed class MoveMeParabolic : Behaviour
         AutoclickSing.waitForInventory = false;
         Owner.LocalScale = Vector3.One;
         StartEffects();
-
-        start = Owner.Position;
-        Aim();
-        var distance = Vector3.Distance(start, destination.Position);
-        duration = distance / (distance < NearDistance ? startSpeed / 20 : startSpeed);
-        arcHeight = -startAmplitude / (10 - Math.Min(distance, 9));
-        (progress, move) = (0, true);
+        flight = new(Owner, destination, startSpeed, -startAmplitude);
     }
 
     public void DisableObjects()
@@ -83,16 +69,7 @@ public sealed class MoveMeParabolic : Behaviour
 
     protected override void OnFrame()
     {
-        if (!move)
-        {
-            return;
-        }
-
-        Aim();
-        progress = duration > 0 ? progress + Time.Delta / duration : 1;
-        var onLine = Maths.Lerp(start, end, progress);
-        Owner.Position = new Vector3(onLine.X, onLine.Y + MathF.Sin(progress * MathF.PI) * arcHeight, 0);
-        if (Vector3.Distance(onLine, end) < 0.1f)
+        if (flight?.Advance(destination) == true)
         {
             Arrive();
         }
@@ -101,7 +78,7 @@ public sealed class MoveMeParabolic : Behaviour
     /// <summary>The effects live on the in-game canvas, which would keep them for ever.</summary>
     protected override void OnDestroy()
     {
-        AutoclickSing.waitForInventory |= move;
+        AutoclickSing.waitForInventory |= flight is not null;
         particleTrail?.Destroy();
         clickCollect?.Destroy();
     }
@@ -137,18 +114,9 @@ public sealed class MoveMeParabolic : Behaviour
         }
     }
 
-    private void Aim()
-    {
-        if (destination != null)
-        {
-            end = destination.Position == Parked ? new Vector3(0, -4.4f, 0) : destination.Position;
-        }
-    }
-
     private void Arrive()
     {
-        Owner.Position = end;
-        move = false;
+        flight = null;
         AutoclickSing.waitForInventory = true;
         Get<HopaObject>()?.TurnOffHopaItem();
         turnOnEnd.TurnOnAll();
