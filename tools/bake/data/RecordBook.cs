@@ -98,6 +98,8 @@ internal sealed class RecordBook(Problems problems)
         };
     }
 
+    public IEnumerable<Declaration> AllCalled(string name) => declared.Where(record => record.Name == name);
+
     /// <summary>What <c>needs</c> means by a name: an item comes before the object that is picked up for it.</summary>
     public Declaration FindItemFirst(Node reference, Whereabouts from) =>
         declared.FindLast(record => record.Scene == 0 && record.Name == reference.Text) ?? Find(reference, from);

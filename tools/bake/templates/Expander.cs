@@ -81,13 +81,18 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types)
         {
             var template = library.Find(use);
             draft = Use(template, node);
-            rest = node.Where(name => name == "scene" || !Parameters(template).Entries.ContainsKey(name));
+            rest = node.Where(name => name == "scene" || !Takes(template, name));
         }
 
         draft.Name = NameOf(node)?.Text ?? draft.Name;
         Overlay(draft, rest);
         return draft;
     }
+
+    /// <summary>A template takes its own parameters and those of the template that it starts from.</summary>
+    private bool Takes(MapNode template, string parameter, int depth = 0) =>
+        Parameters(template).Entries.ContainsKey(parameter)
+        || (depth < MaxNesting && template["use"] is { } use && !Variables.AreIn(use.Text) && Takes(library.Find(use), parameter, depth + 1));
 
     private Draft Use(MapNode template, MapNode user)
     {
@@ -106,6 +111,11 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types)
         }
 
         var body = new Variables(values).Fill(template.Where(key => key is not ("params" or "name" or "key")));
+        foreach (var (passedOn, value) in user.Entries.Where(entry => !parameters.ContainsKey(entry.Key) && Takes(template, entry.Key)))
+        {
+            body[passedOn] = value;
+        }
+
         var draft = Expand(body);
         draft.Name = body["rename"]?.Text ?? name.Text;
         if (draft.Tree().FirstOrDefault(part => part.Keys["slot"] is not null) is { } slot)

@@ -49,7 +49,8 @@ internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, Re
         }
 
         var isBareArea = (draft.Keys["area"] ?? draft.Keys["place"]) is not null && !IsDrawn(draft) && Has(draft, PointerHandlers);
-        return isBareArea ? Under(nameof(Image), nameof(Image.Color), Nodes.Of("#0000")) : draft.Behaviours;
+        var isBareRecord = draft.Keys["record"] is not null && draft.Behaviours[nameof(Image)] is MapNode image && image[nameof(Image.Sprite)] is null;
+        return isBareArea || isBareRecord ? Under(nameof(Image), nameof(Image.Color), Nodes.Of("#0000")) : draft.Behaviours;
 
         MapNode Under(string graphic, string field, Node value) =>
             Nodes.Merge(Nodes.Map(draft.Source, (graphic, Nodes.Map(draft.Source, (field, value)))), draft.Behaviours).Map;
@@ -75,7 +76,7 @@ internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, Re
     {
         if (type is not null && ContentField.ItemType(type) is { } itemType)
         {
-            return new ListNode(value.Items.Select(item => Resolve(itemType, item, draft)), value.Source);
+            return new ListNode(value.Items.SelectMany(Spread).Select(item => Resolve(itemType, item, draft)), value.Source);
         }
 
         switch (value)
@@ -106,6 +107,11 @@ internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, Re
                 return value;
         }
     }
+
+    /// <summary>In a list of record references, {every: Name} stands for all the records of that name, if there are any.</summary>
+    private IEnumerable<Node> Spread(Node item) => item is MapNode map && map["every"] is { } name
+        ? records.AllCalled(name.Text).Select(record => Nodes.Map(item.Source, ("ID", Nodes.Of(record.ID)), ("scene_ID", Nodes.Of(record.Scene))))
+        : [item];
 
     /// <summary>"." is the object's own record, and "item:Name" an item even where an object has the same name.</summary>
     private (int ID, int Scene) FindRecord(string name, Node at, Draft draft) => name.Split(':') switch

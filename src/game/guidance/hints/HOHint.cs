@@ -62,8 +62,10 @@ public sealed class HOHint : Behaviour
         }
     }
 
-    // The in-game canvas outlives this scene, and needs its button back.
-    protected override void OnDestroy() => Veil(canvasHint.Live(), false);
+    protected override void OnEnable() => Veil(canvasHint.Live(), myOrbHOHint?.Active != false);
+
+    // The in-game canvas needs its button back when this one's close-up is shut, or its scene is left.
+    protected override void OnDisable() => Veil(canvasHint.Live(), false);
 
     private static bool IsStillHidden(SceneObject item) => item != null && Progress.Load(item.Require<HopaObject>().ID).State == States.Enabled;
 

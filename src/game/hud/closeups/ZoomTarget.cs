@@ -109,7 +109,9 @@ public class ZoomTarget : Behaviour, IAutoclickable
 
     protected override void OnCreate()
     {
-        zzCloser = BuiltIn.Require<Template>(CloserTemplate).Instantiate(Owner, ZZCloserPosition.instance.Live()?.posReference.Position);
+        // A close-up of an unusual size carries a marker of its own.
+        var marker = Owner.GetBelow<ZZCloserPosition>() ?? ZZCloserPosition.instance.Live();
+        zzCloser = BuiltIn.Require<Template>(CloserTemplate).Instantiate(Owner, marker?.posReference.Position);
         zzCloser.Hide();
     }
 
