@@ -48,6 +48,7 @@ internal static class Program
         {
             Log.Info($"{Title} {Device.Version}, drawing with {window.Renderer.Name}");
             using var sound = new SoundDevice();
+            options.Launch.Apply();
             Scenes.Load(0);
             RunFrames(window);
         }

@@ -21,5 +21,6 @@ public sealed class WindowOptions : StartOptions
     public override OptionSet AddTo(OptionSet options) => base.AddTo(options)
         .Size("--size", "the window's size in pixels", size => Size = size)
         .Flag("--fullscreen", "fills the display", () => FullScreen = true)
+        .Flag("--developer", "shows the developer tools", () => Launch.Developer = true)
         .Flag("--help", "shows this message", () => WantsHelp = true);
 }

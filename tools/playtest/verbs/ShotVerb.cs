@@ -32,12 +32,21 @@ internal sealed class ShotVerb() : Verb("shot", "a picture by the real renderer,
     {
         var content = Runtime.Host.Content;
         var template = content.Load<Template>(key) ?? throw new StuckException($"There is no scene or template \"{key}\".");
-        if (content.BuildOrder.Contains(key))
+        if (key == LoadNextScene.MainMenu)
+        {
+            game.BootToMenu();
+        }
+        else if (content.BuildOrder.IndexOf(key) is >= 0 and < StoryEntry.MenuPosition)
         {
             Scenes.Load(key);
         }
+        else if (content.BuildOrder.Contains(key))
+        {
+            game.EnterScene(key);
+        }
         else
         {
+            Database.OpenWithProfile();
             var canvas = new SceneObject("Canvas");
             canvas.Add<Canvas>();
             canvas.Add<Image>(backdrop => (backdrop.Color, backdrop.RaycastTarget) = (Color.FromBytes(52, 56, 72), false));

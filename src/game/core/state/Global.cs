@@ -7,8 +7,7 @@ public static class Global
     public const string DATABASE_NAME = HOPA_NAME + ".sqlite3";
 
     /// <summary>Each chapter's scenes, in the order in which hints search them.</summary>
-    [KeptAcrossRestarts]
-    public static readonly IReadOnlyDictionary<int, List<int>> ChapterScenes = new Dictionary<int, List<int>>
+    public static readonly Dictionary<int, List<int>> ChapterScenes = new()
     {
         [0] = [0],
         [1] = [1, 2, 3, 4, 5],

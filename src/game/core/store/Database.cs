@@ -100,7 +100,7 @@ public static class Database
 
     public static void AddParameter(SqliteCommand comm, string name, object value, SqliteType t) => comm.Parameters.Add("@" + name, t).Value = value;
 
-    internal static bool IsAnimationBlocking => AnimBlockController.instance.Live() is { animBlocker: true };
+    public static bool IsAnimationBlocking => AnimBlockController.instance.Live() is { animBlocker: true };
 
     /// <summary>The relational store; none, and a line in the log, while the JSON store is in use.</summary>
     internal static SqliteStore? Relational([CallerMemberName] string operation = "")

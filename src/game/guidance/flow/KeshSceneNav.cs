@@ -11,7 +11,7 @@ public sealed class KeshSceneNav : SceneNavObject
 
     public override void Interact()
     {
-        if (AnimBlockController.instance.Live() is { animBlocker: true } || ColectAndExit.LeaveExtras())
+        if (Database.IsAnimationBlocking || ColectAndExit.LeaveExtras())
         {
             return;
         }

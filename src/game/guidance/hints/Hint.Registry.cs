@@ -72,9 +72,7 @@ public sealed partial class Hint
     private static int? NextSceneTowards(int from, int to)
     {
         InitNavMap();
-        return from is >= 1 and <= LastScene && to is >= 1 and <= LastScene
-            && NavMap.PathFind(from, to, PathFindAlgorithm.Default).ToList() is [_, var next, ..]
-            ? next
-            : null;
+        var isMapped = NavMap.adjacentList.ContainsKey(from) && NavMap.adjacentList.ContainsKey(to);
+        return isMapped && NavMap.PathFind(from, to) is [_, var next, ..] ? next : null;
     }
 }

@@ -107,7 +107,7 @@ public sealed partial class Hint : Behaviour
 
     protected override void OnFrame()
     {
-        if (!AutoClickEnabled || !AnimWaiter || AnimBlockController.instance.Live() is { animBlocker: true })
+        if (!AutoClickEnabled || !AnimWaiter || Database.IsAnimationBlocking)
         {
             return;
         }

@@ -1,0 +1,193 @@
+namespace Quillfern.Playtest;
+
+/// <summary>One player's sitting with one installation of the game: it lasts across chapters and restarts, and watches for faults.</summary>
+public sealed class Session : IDisposable
+{
+    private const string BonusOutro = "CEChapterOutroCutScene";
+    private const float Glance = 0.25f;
+
+    /// <summary>Seconds without a change that count as rest: longer than the game's usual chains of delayed steps.</summary>
+    private const float QuietTime = 1.25f;
+
+    /// <summary>After this many seconds, whatever still changes is taken for ambience.</summary>
+    private const float RestlessTime = 10;
+    private const float LongestScene = 180;
+
+    private readonly Action<string> report;
+    private OffscreenRenderer? renderer;
+    private bool reachedGoal;
+
+    /// <summary><paramref name="report"/> is told of every fault that does not stop play.</summary>
+    public Session(HeadlessGame game, Action<string> report)
+    {
+        (Game, this.report) = (game, report);
+        Player = new Player(game);
+        Menus = new Menus(this);
+        Watch();
+    }
+
+    public HeadlessGame Game { get; }
+
+    public Player Player { get; }
+
+    public Menus Menus { get; }
+
+    public int Chapter { get; private set; }
+
+    /// <summary>Whether the chapter ended by asking for a scene that has not been made yet.</summary>
+    public bool IsAtEdgeOfContent { get; private set; }
+
+    public bool IsChapterOver => IsAtEdgeOfContent || reachedGoal || (Goal is null && Ending());
+
+    /// <summary>How a chapter without a next scene ends.</summary>
+    public Func<bool> Ending { get; set; } = () => Global.ActiveProfile is { GameFinished: true };
+
+    /// <summary>The scene that follows the chapter.</summary>
+    private string? Goal => Chapter switch
+    {
+        > 0 and < Chapters.Last => Chapters.FirstScene(Chapter + 1),
+        Chapters.Bonus => BonusOutro,
+        _ => null,
+    };
+
+    /// <summary>Goes to a chapter's first scene: on from where play stands if it leads there, and otherwise by the developer's jump.</summary>
+    public void Begin(int chapter, bool jump)
+    {
+        var first = Chapters.FirstScene(chapter);
+        if (!Runtime.Host.Content.BuildOrder.Contains(first))
+        {
+            throw new StuckException($"chapter {chapter} begins in {first}, which is not in the build order");
+        }
+
+        (Chapter, reachedGoal, IsAtEdgeOfContent) = (chapter, false, false);
+        if (jump)
+        {
+            JoinWorkshop();
+            Game.EnterScene(first);
+        }
+        else if (chapter == 1)
+        {
+            Game.BootToMenu();
+            Menus.Play();
+        }
+        else if (chapter == Chapters.Bonus)
+        {
+            Menus.PlayBonus();
+        }
+
+        Player.WaitUntil($"{first} begins", () => Scenes.Active.Name == first, LongestScene);
+        Rest();
+    }
+
+    /// <summary>Waits until nothing is loading, flying or blocking, and nothing has changed for a moment.</summary>
+    public void Rest()
+    {
+        var seen = Snapshot.Take();
+        for (float waited = 0, quiet = 0; quiet < QuietTime && !IsAtEdgeOfContent; waited += Glance)
+        {
+            Game.Run(Glance);
+            var (now, busy) = (Snapshot.Take(), Sight.Busy);
+            if (busy is not null && waited > LongestScene)
+            {
+                throw new StuckException($"the game does not come to rest: {busy}");
+            }
+
+            quiet = busy is null && (now == seen || waited > RestlessTime) ? quiet + Glance : 0;
+            seen = now;
+        }
+
+        ReadScreen();
+    }
+
+    /// <summary>Quits, starts the game again and goes on through Play.</summary>
+    public void Restart()
+    {
+        var scene = Scenes.Active.Name;
+        Menus.Quit();
+        Game.Restart();
+        Watch();
+        if (JoinWorkshop())
+        {
+            // Play knows only the story's scenes.
+            Game.EnterScene(scene);
+        }
+        else
+        {
+            Game.BootToMenu();
+            Menus.Play();
+            Player.WaitUntil("the cutscene is over", () => Scenes.Active.Name == scene || !Sight.InCutscene, LongestScene);
+        }
+
+        if (Scenes.Active.Name != scene)
+        {
+            throw new StuckException($"the game was left in {scene}, but Play resumes in {Scenes.Active.Name}");
+        }
+
+        Rest();
+    }
+
+    public void ReadScreen()
+    {
+        foreach (var fault in Sight.LabelFaults())
+        {
+            report(fault);
+        }
+    }
+
+    public void SavePicture(string path) => (renderer ??= new OffscreenRenderer(Screen.Size)).SavePng(path);
+
+    /// <summary>How things stand, for the report of a failure.</summary>
+    public static IEnumerable<string> Situation()
+    {
+        yield return $"scene: {Scenes.Active.Name}";
+        yield return $"bar: {List(Sight.Slots.Select(slot => $"{slot.Name} ({(slot.State == States.Used ? "silhouette" : $"State {slot.State}")})"))}";
+        yield return $"open close-ups: {List(Sight.OpenCloseUps.Select(closeUp => closeUp.Owner.Name))}";
+        string?[] oddities =
+        [
+            Sight.Busy,
+            Sight.Held is { } held ? $"{held.Name} is held" : null,
+            Sight.PopUp is { } popUp ? $"{popUp.Path} lies over the scene" : null,
+            Time.Scale == 0 ? "the game is paused" : null,
+            Global.ActiveProfile is { FinishedTutorial: false } ? "the tutorial is unfinished, so pick-ups, actions and slots ignore taps" : null,
+            ZoomTarget.disablingZoomZone ? null : "ZoomTarget.disablingZoomZone is cleared, so no close-up closes",
+            MenuBar.mb.Live() is { hintBar.Active: true } bar ? $"the message bar says \"{bar.hbText.Text}\"" : null,
+        ];
+        foreach (var oddity in oddities.OfType<string>())
+        {
+            yield return oddity;
+        }
+    }
+
+    public static string List(IEnumerable<string> items) => string.Join(", ", items.DefaultIfEmpty("nothing"));
+
+    public void Dispose() => renderer?.Dispose();
+
+    private bool JoinWorkshop()
+    {
+        if (Chapter == Chapters.Workshop)
+        {
+            Chapters.AddWorkshop();
+        }
+
+        return Chapter == Chapters.Workshop;
+    }
+
+    // A restart forgets every listener.
+    private void Watch()
+    {
+        Scenes.Loaded += scene => reachedGoal |= scene.Name == Goal;
+        Catalogue.Missed += (kind, key) => report($"[{Scenes.Active.Name}] The catalogue has no {kind.Name} \"{key}\"");
+        Log.ErrorWritten += error =>
+        {
+            if (Goal is { } goal && error.Contains($"no scene \"{goal}\"", StringComparison.Ordinal))
+            {
+                IsAtEdgeOfContent = true;
+                Game.Errors.Remove(error);
+            }
+            else
+            {
+                report($"[{Scenes.Active.Name}] {error}");
+            }
+        };
+    }
+}
