@@ -30,12 +30,12 @@ public sealed class Player(HeadlessGame game)
     public Vector2 Aim(Target target) => target.Point ?? Reach(target).Point;
 
     /// <summary>Waits until a target can be pressed. Whatever the player does meanwhile may bring it within reach.</summary>
-    public (SceneObject Thing, Vector2 Point) Reach(Target target, Action<SceneObject>? meanwhile = null, bool needsButton = true)
+    public (SceneObject Thing, Vector2 Point) Reach(Target target, Action<SceneObject>? meanwhile = null, bool forTap = true)
     {
         for (var glances = 0; glances < Patience / Glance; glances++)
         {
             var candidates = target.Candidates;
-            foreach (var thing in candidates.Where(thing => !needsButton || !Sight.IsLocked(thing)))
+            foreach (var thing in forTap ? candidates.SelectMany(WithStandIns).Where(thing => !Sight.IsLocked(thing)) : candidates)
             {
                 if (Sight.PointOn(thing, thorough: glances % 40 == 1) is { } point)
                 {
@@ -150,6 +150,10 @@ public sealed class Player(HeadlessGame game)
             move();
         }
     }
+
+    /// <summary>To the player, a persistent child that lies over an object is that object: the Want on a use target, say.</summary>
+    private static IEnumerable<SceneObject> WithStandIns(SceneObject thing) =>
+        thing.Children.Where(child => thing.Get<HopaObject>() is not null && child.Get<CollectedObject>() is not null).Prepend(thing);
 
     private static StuckException Missing(Target target)
     {

@@ -82,13 +82,13 @@ public abstract class Walkthrough(int chapter)
             PutBack();
         }
 
-        var (target, _) = Player.Reach(on, MakeWay, needsButton: false);
+        var (target, _) = Player.Reach(on, MakeWay, forTap: false);
         Expect(() =>
         {
             var source = Sight.Held?.Owner ?? SlotOf(item)?.Owner ?? Player.Find<KeshMovableObject>(item).Owner;
             if (source.Get<KeshMovableObject>() is { draggable: true } && Vars.isMobile)
             {
-                Player.Drag(source, Player.Reach(target, needsButton: false).Point);
+                Player.Drag(source, Player.Reach(target, forTap: false).Point);
                 return target;
             }
 
@@ -98,7 +98,7 @@ public abstract class Walkthrough(int chapter)
                 Player.WaitUntil($"{Sight.Describe(source)} is in the hand", () => Sight.Held is not null, seconds: 1);
             }
 
-            Player.Tap(Player.Reach(on, needsButton: false).Point);
+            Player.Tap(Player.Reach(on, forTap: false).Point);
             return target;
         });
     });
@@ -143,8 +143,8 @@ public abstract class Walkthrough(int chapter)
         }
 
         static List<HopaObject> StillHidden() =>
-            (Scenes.Find<HOScene>() ?? throw new StuckException("no hidden-object scene is shown"))
-                .RequiredObjects.FindAll(thing => thing.State != States.Disabled);
+            (Scenes.Find<HOHint>()?.hoItems.ConvertAll(item => item.Require<HopaObject>()) ?? Scenes.Find<KeshHOScene>()?.RequiredObjects
+                ?? throw new StuckException("no hidden-object scene is shown")).FindAll(thing => thing.State != States.Disabled);
     }
 
     /// <summary>Lets whoever is speaking finish.</summary>
