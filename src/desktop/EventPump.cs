@@ -7,6 +7,7 @@ internal sealed class EventPump
 {
     private readonly GameWindow window;
     private readonly OrderedDictionary<SDL_FingerID, Vector2> fingers = [];
+    private double lastEventAt;
 
     public EventPump(GameWindow window)
     {
@@ -17,11 +18,15 @@ internal sealed class EventPump
     /// <summary>Whether the system has told the program to end, which the game cannot refuse.</summary>
     public bool IsTerminated { get; private set; }
 
+    /// <summary>Whether the player has done nothing for a while.</summary>
+    public bool IsQuiet => Time.Real - lastEventAt > 2 && !Input.PointerHeld;
+
     public unsafe void Pump()
     {
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
+            lastEventAt = Time.Real;
             Handle(next);
         }
     }

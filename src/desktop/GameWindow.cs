@@ -3,11 +3,15 @@ namespace Quillfern.Desktop;
 /// <summary>The native window: shows the game's picture and carries out its wishes in <see cref="Device"/>.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
+    /// <summary>Without a graphics card, a flickering lamp would keep several cores busy: so it flickers at 30 frames a second.</summary>
+    private const double IdleInterval = 0.03;
+
     private readonly SDL_Window* window;
     private DrawList shown = new();
     private DrawList before = new();
     private bool needsRedraw = true;
     private bool fullScreen;
+    private double shownAt;
 
     public GameWindow(Vector2? size, bool fullScreen)
     {
@@ -34,7 +38,11 @@ internal sealed unsafe class GameWindow : IDisposable
         window = SdlException.Check(SDL_CreateWindow(Program.Title, (int)first.X, (int)first.Y, flags), "The window cannot be opened");
         SDL_SetWindowMinimumSize(window, 320, 180);
         Renderer = new Renderer(window);
-        Renderer.WaitForDisplay();
+        if (!Renderer.IsUnaccelerated)
+        {
+            Renderer.WaitForDisplay();
+        }
+
         Measure();
     }
 
@@ -94,9 +102,15 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Shows the game as it stands. A picture that has not changed, or that nobody can see, is not drawn.</summary>
-    public void Show()
+    public void Show(bool playerIsIdle)
     {
         Renderer.Textures.Maintain();
+        if (playerIsIdle && Renderer.IsUnaccelerated && Time.Real - shownAt < IdleInterval)
+        {
+            return;
+        }
+
+        shownAt = Time.Real;
         (shown, before) = (before, shown);
         shown.Capture();
         if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)

@@ -64,16 +64,16 @@ internal static class Program
         var pacer = new FramePacer();
 
         // Pictures are freed when their textures are collected, and the collector cannot see how much memory hangs on that.
-        // By the third frame of a scene, neither of the window's draw lists refers to the scene before.
+        // A few frames into a scene, neither of the window's draw lists refers to the scene before.
         long collectAt = 0;
-        Scenes.Loaded += _ => collectAt = Time.Frame + 2;
+        Scenes.Loaded += _ => collectAt = Time.Frame + 12;
         while (!Device.IsQuitting && !events.IsTerminated)
         {
             var seconds = pacer.Wait(Device.TargetFrameRate);
             events.Pump();
             Runtime.Frame(seconds);
             window.GrantWishes();
-            window.Show();
+            window.Show(events.IsQuiet);
             if (Time.Frame == collectAt)
             {
                 GC.Collect();

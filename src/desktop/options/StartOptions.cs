@@ -9,7 +9,7 @@ public class StartOptions
 
     public virtual OptionSet AddTo(OptionSet options) => options
         .Add("--language", "eng|fra|ger|chn", "stores the language setting before the start", code => Launch.TrySet("--language", code))
-        .Add("--edition", "NAME", "the edition to run as (default: Dunmarch)", name => Launch.TrySet("--edition", name))
+        .Add("--edition", "NAME", string.Join(", ", Enum.GetNames<Platform>()), name => Launch.TrySet("--edition", name))
         .Add("--store", "json|sqlite", "the save store (default: json)", kind => Launch.TrySet("--store", kind))
         .Text("--data-dir", "DIR", "the folder for saves, settings and the log", folder => DataFolder = folder);
 }

@@ -22,11 +22,15 @@ public sealed unsafe class Renderer : IDisposable
         coverBlend = isSoftware ? SDL_BLENDMODE_BLEND : SDL_BLENDMODE_BLEND_PREMULTIPLIED;
         addBlend = isSoftware ? SDL_BLENDMODE_ADD : SDL_BLENDMODE_ADD_PREMULTIPLIED;
         Textures = new TextureCache(renderer, straightAlpha: isSoftware);
+        IsUnaccelerated = isSoftware || (Name.StartsWith("opengl", StringComparison.Ordinal) && OpenGlDevice().Contains("llvmpipe"));
     }
 
     public TextureCache Textures { get; }
 
     public string Name => SDL_GetRendererName(renderer) ?? "";
+
+    /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
+    public bool IsUnaccelerated { get; }
 
     public void WaitForDisplay() => SDL_SetRenderVSync(renderer, 1);
 
@@ -80,6 +84,13 @@ public sealed unsafe class Renderer : IDisposable
     }
 
     public void Dispose() => SDL_DestroyRenderer(renderer);
+
+    private static string OpenGlDevice()
+    {
+        const uint GlRenderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "" : PtrToStringUTF8(getString(GlRenderer)) ?? "";
+    }
 
     private static SDL_Rect Pixels(Rect rect)
     {
