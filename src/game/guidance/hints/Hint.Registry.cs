@@ -69,7 +69,7 @@ public sealed partial class Hint
     public static void QueueNextAutoClick() => AutoClickEnabled = true;
 
     /// <summary>The first scene on the way from one scene to another, or null when no passages join them.</summary>
-    private static int? NextSceneTowards(int from, int to)
+    public static int? NextSceneTowards(int from, int to)
     {
         InitNavMap();
         var isMapped = NavMap.adjacentList.ContainsKey(from) && NavMap.adjacentList.ContainsKey(to);

@@ -15,10 +15,7 @@ public sealed class GUICanvas : Behaviour
 
     public void SetCameraAndItems(Scene old, Scene newScene)
     {
-        // The held item and the item close-ups belong to slots that are about to go.
-        MoveFakeInventory.instance.Live()?.DisableMovable();
-        Owner.GetAllBelow<ItemCloseUp>().ForEach(closeUp => closeUp.RemovngThisObj());
-
+        ClearAway();
         TopPart.Active = newScene.BuildIndex >= FirstPlayScene;
         pausePanel.Hide();
         itemsHolder.CheckInventoryOnSceneChange();
@@ -39,4 +36,16 @@ public sealed class GUICanvas : Behaviour
     }
 
     protected override void OnDestroy() => Scenes.ActiveChanged -= SetCameraAndItems;
+
+    /// <summary>What was held or open belongs to the scene that has just gone.</summary>
+    private void ClearAway()
+    {
+        MoveFakeInventory.instance.Live()?.DisableMovable();
+        Owner.GetAllBelow<ItemCloseUp>().ForEach(closeUp => closeUp.RemovngThisObj());
+        foreach (var panel in Owner.GetAllBelow<MenuScalerHelper>())
+        {
+            panel.plusInventory.Live()?.Get<PanelOpener>()?.MeniActivated();
+            panel.Owner.Destroy();
+        }
+    }
 }

@@ -29,16 +29,10 @@ public sealed class MenuBar : Behaviour
 
     public void PlayText(Label? textToPlay, float duration)
     {
-        if (textToPlay == null)
+        if (textToPlay != null)
         {
-            return;
+            Quillfern.PlayText.ShowFor(textToPlay.Text, duration);
         }
-
-        var closer = hintBar.Require<CloseHint>();
-        hbText.Text = textToPlay.Text;
-        closer.SetChar(duration, CharTalkImage.Main, false);
-        hintBar.Show();
-        closer.HintSet();
     }
 
     protected override void OnCreate() => mb = mb.Live() ?? this;
@@ -54,9 +48,16 @@ public sealed class MenuBar : Behaviour
     /// <summary>The comic strips and the road's end take the whole screen.</summary>
     private static bool HasFrame(string scene) =>
         scene is not ("Scene004" or "Scene006" or "Scene017" or "Scene022" or "Scene025")
-        && (scene.StartsWith("Scen", StringComparison.Ordinal) || scene == "MainMenu");
+        && (scene.StartsWith("Scen", StringComparison.Ordinal) || scene == LoadNextScene.MainMenu);
 
-    private void ChangedActiveScene(Scene old, Scene next) => okvir.Active = HasFrame(next.Name);
+    private void ChangedActiveScene(Scene old, Scene next)
+    {
+        okvir.Active = HasFrame(next.Name);
+        if (next.Name == LoadNextScene.MainMenu)
+        {
+            hintBar.Hide();
+        }
+    }
 }
 
 public sealed class RemoveInventory : Behaviour
