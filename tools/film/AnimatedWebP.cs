@@ -9,6 +9,7 @@ namespace Quillfern.Film;
 internal static class AnimatedWebP
 {
     private const int Batch = 16;
+    private const int BackdropQuality = 92;
     private const int FileHeaderSize = 12;
     private const byte AnimatedWithAlpha = 0x12;
 
@@ -22,9 +23,9 @@ internal static class AnimatedWebP
             var pictures = numbers.AsParallel().AsOrdered().Select(draw).ToList();
             size = pictures[0].Info.Size;
             differ ??= new FrameDiffer(size.Width, size.Height);
-            pictures.ForEach(picture => differ.ClearUnchanged(picture.GetPixelSpan()));
-            frames.AddRange(numbers.Zip(pictures).AsParallel().AsOrdered()
-                .Select(frame => Frame(frame.Second, (frame.First + 1) * 1000 / rate - frame.First * 1000 / rate, quality))
+            var qualities = pictures.ConvertAll(picture => differ.ClearUnchanged(picture.GetPixelSpan()) ? BackdropQuality : quality);
+            frames.AddRange(numbers.Zip(pictures, qualities).AsParallel().AsOrdered()
+                .Select(frame => Frame(frame.Second, (frame.First + 1) * 1000 / rate - frame.First * 1000 / rate, frame.Third))
                 .AsEnumerable().SelectMany(bytes => bytes));
             pictures.ForEach(picture => picture.Dispose());
         }

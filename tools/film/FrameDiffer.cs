@@ -11,10 +11,18 @@ internal sealed class FrameDiffer(int width, int height)
     /// <summary>The pixels along a kept block's edge take on colour from the blank beside them, so they are not shown.</summary>
     private const int Rim = 3;
 
+    /// <summary>A frame in which more than this share of the blocks has changed is part of a camera move or a fade.</summary>
+    private const float Busy = 0.5f;
+
     private readonly byte[] sent = new byte[width * height * 4];
     private readonly bool[,] kept = new bool[(width + Block - 1) / Block, (height + Block - 1) / Block];
+    private bool wasBusy = true;
 
-    public void ClearUnchanged(Span<byte> frame)
+    /// <summary>
+    /// True for the first calm frame after busy ones, which is left whole: it is the backdrop of those that follow, and will be looked at
+    /// long enough to deserve more bytes.
+    /// </summary>
+    public bool ClearUnchanged(Span<byte> frame)
     {
         Array.Clear(kept);
         for (var i = 0; i < frame.Length; i += 4)
@@ -26,10 +34,13 @@ internal sealed class FrameDiffer(int width, int height)
             }
         }
 
+        var isBusy = kept.Cast<bool>().Count(changed => changed) > Busy * kept.Length;
+        var isBackdrop = wasBusy && !isBusy;
+        wasBusy = isBusy;
         for (var i = 0; i < frame.Length; i += 4)
         {
             var (left, top, right, bottom) = BlocksAround(i / 4);
-            if (kept[left, top] && kept[right, top] && kept[left, bottom] && kept[right, bottom])
+            if (isBackdrop || (kept[left, top] && kept[right, top] && kept[left, bottom] && kept[right, bottom]))
             {
                 frame.Slice(i, 4).CopyTo(sent.AsSpan(i));
             }
@@ -38,6 +49,8 @@ internal sealed class FrameDiffer(int width, int height)
                 frame[i + 3] = 0;
             }
         }
+
+        return isBackdrop;
     }
 
     private static bool Differs(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b) =>

@@ -13,6 +13,10 @@ public enum CharTalkImage
     zzz,
     qqq,
     www,
+
+    // The spare rows that the story uses.
+    Tiliska = xxx,
+    Mouse = yyy,
 }
 
 /// <summary>The message bar's own behaviour: shows the speaker, keeps the text up for its time, then fades the bar out.</summary>
