@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static SDL.SDL_EventType;
 
 namespace Quillfern.Desktop;
@@ -20,6 +21,9 @@ internal sealed class EventPump
 
     /// <summary>Whether the player has done nothing for a while.</summary>
     public bool IsQuiet => Time.Real - lastEventAt > 2 && !Input.PointerHeld;
+
+    /// <summary>Turns a first signal into an orderly end, so that files are written. A second one ends the program at once.</summary>
+    public void Terminate(PosixSignalContext signal) => (signal.Cancel, IsTerminated) = (!IsTerminated, true);
 
     public unsafe void Pump()
     {

@@ -33,7 +33,9 @@ internal sealed unsafe class GameWindow : IDisposable
         Device.DisplayResolution = display is null ? Device.DisplayResolution : new Vector2(display->w, display->h);
         Device.FullScreen = this.fullScreen = fullScreen;
         var first = size ?? ComfortableSize(Device.DisplayResolution);
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+
+        // It stays hidden until it has a renderer, because SDL makes it anew for OpenGL.
+        var flags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | (fullScreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
         window = SdlException.Check(SDL_CreateWindow(Program.Title, (int)first.X, (int)first.Y, flags), "The window cannot be opened");
         SDL_SetWindowMinimumSize(window, 320, 180);
@@ -43,6 +45,7 @@ internal sealed unsafe class GameWindow : IDisposable
             Renderer.WaitForDisplay();
         }
 
+        SDL_ShowWindow(window);
         Measure();
     }
 

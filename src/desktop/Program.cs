@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillfern.Desktop;
 
 /// <summary>The game in a window.</summary>
@@ -62,6 +64,8 @@ internal static class Program
     {
         var events = new EventPump(window);
         var pacer = new FramePacer();
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, events.Terminate);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, events.Terminate);
 
         // Pictures are freed when their textures are collected, and the collector cannot see how much memory hangs on that.
         // A few frames into a scene, neither of the window's draw lists refers to the scene before.
