@@ -44,7 +44,7 @@ public sealed class SoundControl : Behaviour
 
     public void StartMusic(int chapter)
     {
-        if (chapter == -1)
+        if (chapter < 0 || chapter >= musicMainAdr.Length)
         {
             VolumeUp(AudioConst.masterConst);
             return;
