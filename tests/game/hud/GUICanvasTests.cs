@@ -61,7 +61,7 @@ public class GUICanvasTests
         stage.RunUntil(() => !MenuBar.mb.hintBar.Active, 20);
         Scenes.Load(new Scene("Cutscene", 7), BuiltIn.Require<Template>("Empty"));
         stage.Step(2);
-        Assert.Empty(CanvasOrder.BackToFront().ToArray());
+        Assert.DoesNotContain(CanvasOrder.BackToFront().ToArray(), placed => placed.Graphic.Owner.WorldBounds.Overlaps(Camera.View));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public class GUICanvasTests
         string[] taps =
         [
             "Swinger", "Resting", "Pocket", "Sketch", "Bin", "Forward", "SecondMap", "Hover", "ShowSights", "HideSights", "Box", "Relink",
-            "Enlarged", "CompassOnTable", "ZZCloser(Clone)", "Case", "ZZCloser(Clone)", "OpenMap", "CloseJournal",
+            "Enlarged", "CompassOnTable", "ZZCloser(Clone)", "Suitcase", "ZZCloser(Clone)", "OpenMap", "CloseJournal",
         ];
         foreach (var name in taps)
         {

@@ -79,7 +79,7 @@ public class JournalTests
         using var stage = Play();
         new LaunchOptions { Language = language }.Apply();
         Localization.ChangeLanguage();
-        Open(stage, "MapTab");
+        Open(stage, "AchievementsTab");
         SceneObject[] screens = [stage["Journal(Clone)"], stage["PausePanel"], stage["NoticeTabs"]];
 
         var texts = screens.SelectMany(screen => screen.GetAllBelow<setLok>(includeInactive: true)).ToList();
