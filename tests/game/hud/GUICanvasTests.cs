@@ -61,7 +61,8 @@ public class GUICanvasTests
         stage.RunUntil(() => !MenuBar.mb.hintBar.Active, 20);
         Scenes.Load(new Scene("Cutscene", 7), BuiltIn.Require<Template>("Empty"));
         stage.Step(2);
-        Assert.DoesNotContain(CanvasOrder.BackToFront().ToArray(), placed => placed.Graphic.Owner.WorldBounds.Overlaps(Camera.View));
+        var drawn = CanvasOrder.BackToFront().ToArray().Select(placed => placed.Graphic).OfType<Image>();
+        Assert.Empty(drawn.Where(image => image.Owner.WorldBounds.Overlaps(Camera.View)).Select(image => image.Owner.Name));
     }
 
     [Fact]

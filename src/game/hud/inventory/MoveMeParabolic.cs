@@ -35,6 +35,8 @@ public sealed class MoveMeParabolic : Behaviour
     private SceneObject? clickCollect;
     private ArcFlight? flight;
 
+    private HopaObject? myHopa => Get<HopaObject>();
+
     public void MoveStart(SceneObject? end)
     {
         destination = destination.Live() ?? end ?? throw new InvalidOperationException($"{Owner.Path} has nowhere to fly to");
@@ -118,7 +120,7 @@ public sealed class MoveMeParabolic : Behaviour
     {
         flight = null;
         AutoclickSing.waitForInventory = true;
-        Get<HopaObject>()?.TurnOffHopaItem();
+        myHopa?.TurnOffHopaItem();
         turnOnEnd.TurnOnAll();
         turnOffEnd.TurnOffAll();
         buttons.ForEach(button => button.OnClick.Invoke());
