@@ -63,13 +63,10 @@ public sealed class TurnOffPlay : Behaviour
     private const int FlagID = 70;
     private const int FlagScene = 500;
 
-    protected override void OnCreate()
-    {
-        if (DatabaseItem.Load(FlagID, FlagScene).State != States.Disabled)
-        {
-            Owner.Hide();
-        }
-    }
+    /// <summary>Also for when another profile is chosen.</summary>
+    public void Refresh() => Owner.Active = DatabaseItem.Load(FlagID, FlagScene).State == States.Disabled;
+
+    protected override void OnCreate() => Refresh();
 }
 
 /// <summary>A marker that takes its object's name; those called "3" and "4" count as inactive.</summary>

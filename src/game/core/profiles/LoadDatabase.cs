@@ -76,6 +76,15 @@ public sealed class LoadDatabase : Behaviour
         Refresh();
     }
 
+    /// <summary>The Enter key in the form, which does what the confirm button would.</summary>
+    public void SubmitName()
+    {
+        if (okButton is { Interactable: true })
+        {
+            CreateNewProfile();
+        }
+    }
+
     /// <summary>Selects the profile on a line of the panel; an empty line does nothing.</summary>
     public void SetProfileActive(int profileID)
     {

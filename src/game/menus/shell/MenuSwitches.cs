@@ -45,6 +45,12 @@ public sealed class DisableIfGameNotFinished : MenuSwitch
     protected override bool IsShown => Settings.GetInt(GameFinishedKey) != 0;
 }
 
+/// <summary>Hides what cannot work while there is no readable profile.</summary>
+public sealed class ShownWithProfile : MenuSwitch
+{
+    protected override bool IsShown => Global.ActiveProfile is not null;
+}
+
 /// <summary>Shows an object when any of some text settings is "1".</summary>
 public sealed class MenuObjects : Behaviour
 {

@@ -13,6 +13,13 @@ public sealed class PlayButton : Behaviour
             return;
         }
 
+        // A profile of the JSON store starts on values that match no preset. Marked as not chosen, the panel offers Normal.
+        if (Global.ActiveProfile!.Difficulty is { Hint: < 0 } or { Hint: 25, SkipPuzzle: 30 } && !NewGame.SomeSceneIsActive())
+        {
+            Global.ActiveProfile.Difficulty.Hint = -1;
+            Settings.SetInt(Profiles.DifficultyChosenKey, 0);
+        }
+
         if (Settings.GetInt(Profiles.DifficultyChosenKey) == 0)
         {
             difficultyOpener.Interact();
