@@ -50,7 +50,7 @@ public sealed class MMquitScript : Behaviour
 /// <summary>Takes the prompt's "yes" to the <see cref="MMquitScript"/> that put it up.</summary>
 public sealed class QuitPrompt : Behaviour
 {
-    public void Confirm() => Owner.GetAbove<MMquitScript>()!.AllowQuiting();
+    public void AllowQuiting() => Owner.GetAbove<MMquitScript>()!.AllowQuiting();
 }
 
 /// <summary>Raises no objection to quitting.</summary>
