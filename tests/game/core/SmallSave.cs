@@ -6,6 +6,7 @@ public sealed class SmallSave : HeadlessGame
     public const string Records =
         """[{"ID":5,"SceneID":2,"State":1,"Type":1,"Name":"Key","RequiredItemID":9,"RequiredSceneID":0,"ParentObjectID":4},"""
         + """{"ID":9,"SceneID":0,"State":0,"Type":11,"Name":"BrassKey","RequiredItemID":0,"RequiredSceneID":0,"ParentObjectID":0},"""
+        + """{"ID":0,"SceneID":0,"State":0,"Type":0,"Name":"","RequiredItemID":0,"RequiredSceneID":0,"ParentObjectID":0},"""
         + """{"ID":3,"SceneID":2,"State":1,"Type":4,"Name":"Crate","RequiredItemID":0,"RequiredSceneID":0,"ParentObjectID":0},"""
         + """{"ID":5,"SceneID":7,"State":1,"Type":8,"Name":"Lever","RequiredItemID":0,"RequiredSceneID":0,"ParentObjectID":0}]""";
 

@@ -38,7 +38,7 @@ public sealed class SqliteStoreTests : IDisposable
         }
 
         Assert.Equal((false, 1L), (Progress.ProfileExists(), Sql("SELECT COUNT(*) FROM main.Profile")));
-        Assert.Equal((Global.SecretProfileID, 4), (Global.ProfileID, Progress.LoadAll().Count));
+        Assert.Equal((Global.SecretProfileID, 5), (Global.ProfileID, Progress.LoadAll().Count));
         Assert.Equal("No Profile With ID: 9", Assert.ThrowsAny<Exception>(() => Progress.UpdateProfile(new() { ProfileID = 9 })).Message);
     }
 

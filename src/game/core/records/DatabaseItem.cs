@@ -15,6 +15,9 @@ public sealed class DatabaseItem
     public int RequiredSceneID;
     public int ParentObjectID;
 
+    /// <summary>Whether it came from a load that found nothing.</summary>
+    private bool isStandIn;
+
     public DatabaseItem()
     {
     }
@@ -27,10 +30,10 @@ public sealed class DatabaseItem
 
     /// <summary>An absent record loads as a fresh one, all zero, that is not stored.</summary>
     public static DatabaseItem Load(int id, int sceneID, int? profileID = null) =>
-        Database.Store.Find(id, sceneID, profileID ?? Global.ProfileID) ?? new();
+        Database.Store.Find(id, sceneID, profileID ?? Global.ProfileID) ?? new() { isStandIn = true };
 
     /// <summary>By ID alone: the JSON store looks in every scene, the relational store only in the current one.</summary>
-    public static DatabaseItem Load(int id) => Database.Store.Find(id, Global.ProfileID) ?? new();
+    public static DatabaseItem Load(int id) => Database.Store.Find(id, Global.ProfileID) ?? new() { isStandIn = true };
 
     public static void Load(HopaObject item, int IDscene) => Load(item.ID, IDscene).CopyTo(item);
 
@@ -60,8 +63,14 @@ public sealed class DatabaseItem
         return record;
     }
 
-    public static void Save(DatabaseItem databaseObject, int? profileID = null) =>
-        Database.Store.Save(databaseObject, profileID ?? Global.ProfileID);
+    public static void Save(DatabaseItem databaseObject, int? profileID = null)
+    {
+        // A stand-in's key, all zero, is that of scene 0's marker. Saved over it, it would turn up in the bar as a nameless item.
+        if (databaseObject is not { isStandIn: true, ID: 0, SceneID: 0 })
+        {
+            Database.Store.Save(databaseObject, profileID ?? Global.ProfileID);
+        }
+    }
 
     public static void Save(HopaObject item, int? profileID = null) => Save(Of(item), profileID);
 

@@ -163,21 +163,6 @@ public sealed class MenuScaler : PanelScaler
     protected override void RearmOpener() => plusInventory.Live()?.GetAll<PanelOpener>().ForEach(opener => opener.MeniActivated());
 
     protected override void Shrunk() => Owner.Parent?.Destroy();
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        Scenes.ActiveChanged += LeaveWithTheScene;
-    }
-
-    protected override void OnDestroy() => Scenes.ActiveChanged -= LeaveWithTheScene;
-
-    /// <summary>It stands on the in-game canvas, which would carry it into the next scene.</summary>
-    private void LeaveWithTheScene(Scene left, Scene entered)
-    {
-        RearmOpener();
-        Shrunk();
-    }
 }
 
 /// <summary>A page of the extras, which runs on game time and lays a close button over the dark side.</summary>

@@ -67,14 +67,7 @@ internal sealed class SqlRecords
     public void Save(DatabaseItem record, int profileID)
     {
         DebugCanvasScript.instance.Live()?.GetDbi(record);
-        session.Change("Save add object error: ", () =>
-        {
-            // A load that finds nothing gives a record with the key (0, 0). Added, it would turn up in the inventory as a nameless item.
-            if (Run(Update, record, profileID) == 0 && record is not { ID: 0, SceneID: 0 })
-            {
-                Run(Insert, record, profileID);
-            }
-        });
+        session.Change("Save add object error: ", () => Put(record, profileID));
     }
 
     public void Create(DatabaseItem record, int profileID) => session.Change("Item Save Error: ", () => Run(Insert, record, profileID));
@@ -103,10 +96,15 @@ internal sealed class SqlRecords
     {
         foreach (var record in SaveJson.ReadList<DatabaseItem>(recordList))
         {
-            if (Run(Update, record, profileID) == 0)
-            {
-                Run(Insert, record, profileID);
-            }
+            Put(record, profileID);
+        }
+    }
+
+    private void Put(DatabaseItem record, int profileID)
+    {
+        if (Run(Update, record, profileID) == 0)
+        {
+            Run(Insert, record, profileID);
         }
     }
 
