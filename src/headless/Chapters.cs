@@ -15,7 +15,7 @@ public static class Chapters
     public static string FirstScene(int chapter) => chapter switch
     {
         Bonus => PlayBtnSceneManagerControler.BonusOpening,
-        Workshop => $"Workshop{WorkshopScenes[0]}",
+        Workshop => $"Scene{WorkshopScenes[0]:000}",
         _ => $"Scene{Global.ChapterScenes[chapter][0]:000}",
     };
 

@@ -61,7 +61,7 @@ internal sealed class BenchVerb() : Verb("bench", "frame time, allocation, load 
     {
         // The boot and the splash are over before they could be measured.
         null => Runtime.Host.Content.BuildOrder.IndexOf(scene) >= StoryEntry.MenuPosition && Runtime.Host.Content.Has<Template>(scene),
-        Chapters.Workshop => scene.StartsWith("Workshop", StringComparison.Ordinal),
+        Chapters.Workshop => scene.StartsWith("Workshop", StringComparison.Ordinal) || scene.StartsWith("Scene04", StringComparison.Ordinal),
         int chapter => Global.ChapterScenes[chapter].Exists(number => scene == $"Scene{number:000}"),
     };
 }
