@@ -35,6 +35,7 @@ public class SceneFlowTests
 
         Relaunch(stage);
         Assert.Equal((SceneRecords.Visited, SceneRecords.Current), (SceneRecords.StateOf(1), SceneRecords.StateOf(2)));
+        Assert.DoesNotContain(Progress.LoadEnabledItems(1), hinted => hinted.ID == 0);
     }
 
     [Fact]

@@ -116,8 +116,9 @@ internal sealed class RecordBook(Problems problems)
         var ids = all.Select(record => record.ID).ToHashSet();
 
         // Scene 0 is the inventory and has no marker: an absent record loads with that key, and saving one must change nothing.
+        // Markers have the type of an exit, or hints would lead back to every scene that has been visited.
         all.AddRange(earlier is null
-            ? Enumerable.Range(1, LastScene).Select(scene => new InitialRecord(0, scene, 0, 0, "", 0, 0, 0))
+            ? Enumerable.Range(1, LastScene).Select(scene => new InitialRecord(0, scene, 0, (int)HopaObjectType.SceneNav, "", 0, 0, 0))
             : JsonSerializer.Deserialize<List<InitialRecord>>(earlier)!.Where(record => !ids.Contains(record.ID)));
         return JsonSerializer.Serialize(all.OrderBy(record => (record.SceneID, record.ID)));
     }

@@ -74,7 +74,6 @@ public sealed class AutoPlay(Session session)
     {
         var waiting = Global.ChapterScenes.GetValueOrDefault(Global.ActiveChapter, [])
             .SelectMany(scene => Progress.LoadEnabledItems(scene))
-            .Where(record => record.ID != 0)
             .Select(record => $"\n    scene {record.SceneID}: {(HopaObjectType)record.Type} {record.Name} {Sight.Describe(record)}");
         return $"the auto-play has got no further for {Patience} s"
             + $"\n  the hint found, last of all:{string.Concat(latestHints.TakeLast(RememberedHints).Select(found => $"\n    {found}"))}"
