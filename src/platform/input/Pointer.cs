@@ -46,6 +46,9 @@ public static class Pointer
     /// <summary>Sends one object a click that the player did not make.</summary>
     public static void Click(SceneObject? target) => Send<IPointerClickHandler>(target, static (handler, pointer) => handler.OnPointerClick(pointer));
 
+    /// <summary>Keeps the press that is under way from ending in a click.</summary>
+    public static void CancelClick() => clickable = null;
+
     internal static void Dispatch()
     {
         var position = Input.PointerPosition;

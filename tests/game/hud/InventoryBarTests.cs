@@ -20,6 +20,27 @@ public class InventoryBarTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_slow_use_tap_is_a_use_and_not_a_bare_tap_as_well(bool stillAsking)
+    {
+        using var stage = Play(
+            $$"""
+            - {name: Nail, use: UseTarget, id: 57001, item: Hammer, picture: screw.svg, want: {{stillAsking.ToString().ToLowerInvariant()}},
+               energy: false, once: false, asks: ui_no, says: ui_yes}
+            """,
+            Hammer);
+
+        stage.Tap(Slot("Hammer"));
+        stage.Press(HeadlessGame.PointOn(stage["Nail"]));
+        stage.Run(1.5f);
+        stage.Release();
+        stage.Run(3);
+
+        Assert.Equal((0, Vars.read_lok("ui_yes")), (StateOf(57901), MenuBar.mb.hbText.Text));
+    }
+
+    [Theory]
     [InlineData(StoreKind.Json)]
     [InlineData(StoreKind.Sqlite)]
     public void Spent_uses_outlast_the_return_and_the_last_one_takes_the_item(StoreKind store)
@@ -84,7 +105,7 @@ public class InventoryBarTests
         stage.Run(1);
         Assert.Equal((false, true), (InView("Saw"), InView("Item1")));
 
-        MenuBar.mb.ReturnObjInvPos(57950);
+        Scenes.Find<Hint>()!.ShowParticlesAtTransform(Slot("Saw"));
         stage.Run(1);
         Assert.True(InView("Saw"));
 

@@ -84,6 +84,7 @@ public sealed partial class Hint : Behaviour
     public void ShowParticlesAtTransform(SceneObject target)
     {
         pointedAt.Add(target);
+        target.Parent?.Get<InventoryScroller>()?.ScrollTo(target);
         if (AutoClickEnabled || GetFirstAvailableHintArrow() is not { } arrow)
         {
             return;

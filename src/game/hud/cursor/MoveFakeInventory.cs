@@ -150,7 +150,14 @@ public sealed class MoveFakeInventory : Behaviour, IPointerDownHandler
     /// <summary>The use tap.</summary>
     private void MyPointerUp()
     {
-        var target = Pointer.RaycastAll(Input.PointerPosition).Find(hit => hit.Tag is not (Tags.Cursor or Tags.FakeCursor))?.Get<HopaObject>();
+        var hit = Pointer.RaycastAll(Input.PointerPosition).Find(candidate => candidate.Tag is not (Tags.Cursor or Tags.FakeCursor));
+        var target = hit?.Get<HopaObject>();
+        if (target is InteractableObject)
+        {
+            // By the release the hand may be empty again, and the target would answer a bare tap as well.
+            Pointer.CancelClick();
+        }
+
         if (Source is { } source && target is InteractableObject && target.RequiredItemID == source.ID)
         {
             StartRoutine(SlideTo(target, source.Record.State));

@@ -78,16 +78,8 @@ public sealed class CreateInventoryItems : Behaviour
             slot = null;
         }
 
-        return Reveal(slot ?? MakeObject(DatabaseItem.Load(itemID, 0), visible: false))!;
-    }
-
-    public SceneObject? Reveal(SceneObject? slot)
-    {
-        if (slot != null)
-        {
-            Get<InventoryScroller>()?.ScrollTo(slot);
-        }
-
+        slot ??= MakeObject(DatabaseItem.Load(itemID, 0), visible: false);
+        Get<InventoryScroller>()?.ScrollTo(slot);
         return slot;
     }
 

@@ -16,8 +16,7 @@ public sealed class MenuBar : Behaviour
     /// <summary>The slot of an item, made if there is none yet.</summary>
     public SceneObject CreateInventoryItemOnPosition(int itemID) => myInventory.AddObject(itemID);
 
-    /// <summary>The slot of an item, brought into view so that it can be pointed at.</summary>
-    public SceneObject? ReturnObjInvPos(int itemID) => myInventory.Reveal(myInventory.ReturnObjectPosition(itemID));
+    public SceneObject? ReturnObjInvPos(int itemID) => myInventory.ReturnObjectPosition(itemID);
 
     public void SetObjVisible(int itemID) => myInventory.SetObjectVisible(itemID);
 
