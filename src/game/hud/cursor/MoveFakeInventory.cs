@@ -147,11 +147,14 @@ public sealed class MoveFakeInventory : Behaviour, IPointerDownHandler
         source.PlaySound();
     }
 
+    /// <summary>What asks for an item lies over the target that needs it, and must not keep out a player who has the item already.</summary>
+    private static bool StopsUse(SceneObject hit) =>
+        hit.Tag is not (Tags.Cursor or Tags.FakeCursor) && hit.Get<KeshitemObject>() is not { triggerSiluete: true };
+
     /// <summary>The use tap.</summary>
     private void MyPointerUp()
     {
-        var hit = Pointer.RaycastAll(Input.PointerPosition).Find(candidate => candidate.Tag is not (Tags.Cursor or Tags.FakeCursor));
-        var target = hit?.Get<HopaObject>();
+        var target = Pointer.RaycastAll(Input.PointerPosition).Find(StopsUse)?.Get<HopaObject>();
         if (target is InteractableObject)
         {
             // By the release the hand may be empty again, and the target would answer a bare tap as well.
