@@ -12,14 +12,6 @@ public static class StoryEntry
     /// <summary>Starts the game as a player does, and waits for the main menu. On a first start that makes a fresh profile.</summary>
     public static void BootToMenu(this HeadlessGame game)
     {
-        if (!Runtime.Host.Content.BuildOrder.Contains(LoadNextScene.MainMenu))
-        {
-            new SceneObject("Start").Add<Vars>();
-            Database.OpenWithProfile();
-            game.Step();
-            return;
-        }
-
         Scenes.Load(0);
         if (!game.RunUntil(() => Scenes.Active.Name == LoadNextScene.MainMenu, BootTime))
         {
