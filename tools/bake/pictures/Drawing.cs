@@ -89,6 +89,12 @@ public sealed partial class Drawing
             copy.SetAttributeValue(attribute.Name, PaintReference().Replace(attribute.Value, id => Define(id.Value, element, definitions)));
         }
 
+        if (element.Name == Svg + "feColorMatrix" && Numbers(element, "values") is { Length: 20 } matrix)
+        {
+            // The painter multiplies the last column by 255, which would turn a tinted shadow white.
+            copy.SetAttributeValue("values", string.Join(' ', matrix.Select((value, i) => $"{(i % 5 == 4 ? value / 255 : value):0.########}")));
+        }
+
         if (link is null || link.Value.StartsWith('#'))
         {
             copy.SetAttributeValue("href", link is null ? null : "#" + Define(link.Value[1..], element, definitions));

@@ -48,6 +48,7 @@ public sealed partial class Purchaser : Behaviour
         (LocalPublisher.PaymentTemplate, LocalPublisher.VideoTemplate) = (paymentDialog, rewardedVideo);
         Publisher.OnPayResult = static (code, productId, orderId) => instance.Live()?.PaymentEnded(code, productId, orderId);
         Publisher.OnRewardVideo = static code => instance.Live()?.VideoEnded(code);
+        Scenes.ActiveChanged += CloseWindow;
     }
 
     protected override void OnStart()
@@ -67,11 +68,15 @@ public sealed partial class Purchaser : Behaviour
 
     protected override void OnDestroy()
     {
+        Scenes.ActiveChanged -= CloseWindow;
         if (started.Remove(this) && ReferenceEquals(instance, this) && started is [.., var previous])
         {
             previous.TakeCharge();
         }
     }
+
+    /// <summary>The in-game canvas outlives its scenes, and a logout would otherwise leave the window standing over the main menu.</summary>
+    private void CloseWindow(Scene left, Scene entered) => shopObj.Hide();
 
     private void TakeCharge()
     {

@@ -152,5 +152,5 @@ public sealed class GameShopMaster : Behaviour
         CheckShop();
     }
 
-    private static Color Shade(bool available) => available ? Color.White : new Color(0.5f, 0.5f, 0.5f);
+    private static Color Shade(bool available) => available ? Color.White : new Color(0.66f, 0.66f, 0.72f);
 }

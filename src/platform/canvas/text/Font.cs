@@ -5,6 +5,9 @@ public sealed class Font(AssetEntry entry) : Asset(entry.Key)
 {
     public const string DefaultKey = "Londrina";
 
+    /// <summary>The default font has a box or a blank for these, and its licence does not let us correct it under its name.</summary>
+    private const string Undrawn = "×¦§";
+
     private Typeface[]? faces;
 
     /// <summary>Its own face first.</summary>
@@ -19,7 +22,8 @@ public sealed class Font(AssetEntry entry) : Asset(entry.Key)
     /// <summary>When no font has the character, the result is this font's mark for a missing one.</summary>
     internal Glyph Find(int codePoint)
     {
-        foreach (var face in Faces)
+        var lacksIt = Key == DefaultKey && codePoint <= char.MaxValue && Undrawn.Contains((char)codePoint);
+        foreach (var face in Faces.AsSpan(lacksIt ? 1 : 0))
         {
             if (face.Find(codePoint) is { IsMissing: false } glyph)
             {
