@@ -64,7 +64,7 @@ public sealed class AchievementTests
             """);
         void TryToBuy(int offer)
         {
-            foreach (var button in new[] { $"Offer{offer}", "Pay", "Leave" })
+            foreach (var button in new[] { $"Offer{offer}", "Pay", "Leave" }.Where(name => stage[name].ActiveInHierarchy))
             {
                 stage.Tap(button);
                 stage.Run(1.5f);

@@ -29,6 +29,6 @@ public sealed class LoadColectables : Behaviour
         }
 
         ColectAndExit.extras = true;
-        LoadNextScene.LNS.InsertNameAndLoadScene("MainMenu");
+        LoadNextScene.LNS.InsertNameAndLoadScene(LoadNextScene.MainMenu);
     }
 }

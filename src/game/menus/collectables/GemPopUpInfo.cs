@@ -20,6 +20,8 @@ public sealed class GemPopUpInfo : Behaviour
     public List<Particles> partikli = [];
     public PopInAnchorPosition popInAnchorPos = null!;
 
+    private Routine? CounterPopInCRT;
+
     /// <summary>Takes the world position of a gem that has already been counted.</summary>
     public void ShowGemCounter(float x, float y, float z)
     {
@@ -33,8 +35,8 @@ public sealed class GemPopUpInfo : Behaviour
 
         counterTMP.Text = $"{Gems.Count}";
         popInAnchorPos.PopIn();
-        StopRoutines();
-        StartRoutine(OutAndBack.Steps(SlideCounter, () => Wait.Seconds(CounterStay)));
+        CounterPopInCRT?.Stop();
+        CounterPopInCRT = StartRoutine(OutAndBack.Steps(SlideCounter, () => Wait.Seconds(CounterStay)));
     }
 
     protected override void OnCreate() => Instance = Instance.Live() ?? this;

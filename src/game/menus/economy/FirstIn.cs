@@ -3,8 +3,6 @@ namespace Quillfern;
 /// <summary>The account step at launch: it follows the publisher's login state and asks for the first login.</summary>
 public sealed class FirstIn : Behaviour
 {
-    private const string MenuScene = "MainMenu";
-
     protected override void OnCreate()
     {
         Publisher.OnInitSDKSuccessful = static () => Report("初始化成功，登录游戏", "SDK Initialization succeeded. Login to the game");
@@ -35,9 +33,9 @@ public sealed class FirstIn : Behaviour
     {
         Report("登出账号成功！", "Account logout succeeded");
         Publisher.IsLogin = false;
-        if (Scenes.Active.Name != MenuScene)
+        if (Scenes.Active.Name != LoadNextScene.MainMenu)
         {
-            Scenes.Load(MenuScene);
+            Scenes.Load(LoadNextScene.MainMenu);
         }
 
         Publisher.Login();
