@@ -32,7 +32,7 @@ internal sealed class CheckVerb() : Verb("check", "builds every template and ope
             }
         }
 
-        foreach (var scene in content.BuildOrder.Where(name => !content.Has<Template>(name)))
+        foreach (var scene in content.BuildOrder.Where(name => name.Length > 0 && !content.Has<Template>(name)))
         {
             Fail($"The build order names \"{scene}\", which is no scene");
         }
