@@ -11,7 +11,8 @@ public class InventoryBarTests
     [Fact]
     public void An_item_flies_back_from_an_object_that_names_it_but_is_no_use_target()
     {
-        using var stage = Play("- {name: Nail, picture: screw.svg, record: {id: 57001, needs: Hammer}, KeshBasicObject: ~, Button: ~}", Hammer);
+        using var stage = Play(
+            "- {name: Nail, picture: screw.svg, record: {id: 57001, needs: Hammer}, KeshBasicObject: ~, Button: ~}", Hammer);
 
         stage.Use("Hammer", stage["Nail"]);
 

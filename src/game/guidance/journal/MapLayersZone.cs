@@ -69,7 +69,8 @@ public sealed class StoryMapZone : MapLayersZone, IJournalEntry
     /// <summary>Leaving in the middle of an animation would drop the changes that led to it.</summary>
     private bool MayTravel =>
         IsKnown && Hint.NextSceneTowards(Global.CurrentSceneID, sceneID) is not null
-        && !Vars.tutorijal && !ColectAndExit.extras && !Scenes.IsLoading && AnimBlockController.instance.Live() is not { animBlocker: true };
+        && !Vars.tutorijal && !ColectAndExit.extras && !Scenes.IsLoading
+        && AnimBlockController.instance.Live() is not { animBlocker: true };
 
     public override void LoadMapScene()
     {

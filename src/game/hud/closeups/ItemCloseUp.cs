@@ -44,7 +44,8 @@ public abstract class ItemCloseUp : ScalingCloseUp
     }
 
     /// <summary>Asks every other item close-up to close.</summary>
-    public void CloseSuperItemsZone() => Scenes.FindAll<ItemCloseUp>().FindAll(other => other != this).ForEach(other => other.StartRescalinZZ());
+    public void CloseSuperItemsZone() =>
+        Scenes.FindAll<ItemCloseUp>().FindAll(other => other != this).ForEach(other => other.StartRescalinZZ());
 
     public void SpawnZoneCloser() => StartRoutine(FadeCloserIn(delay: 0));
 

@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>The usual close-up: one clip, played forward, carries its container out of the hot spot, and played backward, back in.</summary>
+/// <summary>The usual close-up: one clip carries its container out of the hot spot and, played backward, back in.</summary>
 public sealed class KeshScaleAnimatedZZ : ZoomTarget
 {
     private const string clipname = "autoklip";

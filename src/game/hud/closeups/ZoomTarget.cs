@@ -85,7 +85,7 @@ public class ZoomTarget : Behaviour, IAutoclickable
         countdown = true;
     }
 
-    /// <summary>Makes it known to the hints, with its objects: the hidden ones too, since a hint may lead to them while it is shut.</summary>
+    /// <summary>Makes it known to the hints, with its objects: the hidden ones too, as a hint may lead into a shut one.</summary>
     public void FillHoObjects()
     {
         Hint.RegisterZoomZone(this);

@@ -147,7 +147,7 @@ public sealed class MoveFakeInventory : Behaviour, IPointerDownHandler
         source.PlaySound();
     }
 
-    /// <summary>What asks for an item lies over the target that needs it, and must not keep out a player who has the item already.</summary>
+    /// <summary>What asks for an item lies over the target that needs it, and must not keep out an item already held.</summary>
     private static bool StopsUse(SceneObject hit) =>
         hit.Tag is not (Tags.Cursor or Tags.FakeCursor) && hit.Get<KeshitemObject>() is not { triggerSiluete: true };
 

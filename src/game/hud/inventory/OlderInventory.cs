@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>An earlier collect flight: round an ellipse until it drops below its start, then straight to the middle of the screen.</summary>
+/// <summary>An earlier collect flight: round an ellipse until it drops below its start, then straight to the origin.</summary>
 public sealed class MoveToInventory : Behaviour
 {
     /// <summary>The ellipse's half-axes.</summary>

@@ -61,6 +61,7 @@ public sealed class KeshPlusMoover : SlotIcon
         }
 
         var needed = DatabaseItem.Load(id, sceneId);
-        return needed.State == States.Enabled || (needed.Type == (int)HopaObjectType.InventoryStock && needed.State == needed.RequiredItemID);
+        return needed.State == States.Enabled
+            || (needed.Type == (int)HopaObjectType.InventoryStock && needed.State == needed.RequiredItemID);
     }
 }
