@@ -52,7 +52,8 @@ public sealed class AchievementTests
             - {name: Blocker, active: false}
             - name: PriceCard
               active: false
-              ExCollectableAchievementTrigger: {collectables: [Gold0, Gold1], achievements: [PL_BIG_SPENDER_I, PL_BIG_SPENDER_II, PL_BIG_SPENDER_III]}
+              ExCollectableAchievementTrigger: {collectables: [Gold0, Gold1],
+                achievements: [PL_BIG_SPENDER_I, PL_BIG_SPENDER_II, PL_BIG_SPENDER_III]}
               ExCollectablePrviPlan:
                 {close: Shade, container: Pictures, GoldenItemsBscObjects: Owned, GoldenItemsBscObjectsVA: Twins, blocker: Blocker,
                  gemCounter: Left, priceTag: Tag, achivTrigger: .}

@@ -66,7 +66,8 @@ public sealed class EnergyTests
     public void CoinsThatDoNotCoverAPriceStayUntouched()
     {
         using var stage = Open(coins: 35);
-        Assert.Equal([true, false, true, false], new[] { InAppGems.SpendSkip(), InAppGems.SpendSkip(), InAppGems.SpendHint(), InAppGems.SpendHint() });
+        Assert.Equal(
+            [true, false, true, false], new[] { InAppGems.SpendSkip(), InAppGems.SpendSkip(), InAppGems.SpendHint(), InAppGems.SpendHint() });
         Assert.Equal("2", stage.Shown("CoinCount"));
     }
 }

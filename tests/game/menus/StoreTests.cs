@@ -122,6 +122,19 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void ALogoutClosesTheStoreReturnsToTheMenuAndLogsInAgain()
+    {
+        using var stage = Open();
+        var window = stage["StoreWindow"];
+        stage.Push("CoinChip");
+        stage.Push("Daily0", "Buy");
+        stage.Push("LogOut");
+        stage.Run(1);
+
+        Assert.Equal(("MainMenu", false, true, 10), (Scenes.Active.Name, window.Active, Publisher.IsLogin, Balances.Coins));
+    }
+
+    [Fact]
     public void WithAFailingPublisherNothingIsGrantedThatWasNotPaidFor()
     {
         using var stage = Open(energy: 300);

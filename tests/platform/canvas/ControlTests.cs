@@ -137,7 +137,8 @@ public sealed class ControlTests
         Vector2 Middle(string name) => Vector2.Round(stage[name].WorldBounds.Centre * Canvas.UnitsPerWorldUnit);
 
         Assert.Equal(5 + 120 + 10 + 100 + 10 + 40 + 5, stage["Column"].Size.Y, 0.01f);
-        Assert.Equal([new(160, -15), new(-160, -65), new(145, -120), Vector2.Zero], new[] { "Cell3", "Cell4", "Item1", "Loose" }.Select(Middle));
+        Assert.Equal(
+            [new(160, -15), new(-160, -65), new(145, -120), Vector2.Zero], new[] { "Cell3", "Cell4", "Item1", "Loose" }.Select(Middle));
     }
 
     [Fact]

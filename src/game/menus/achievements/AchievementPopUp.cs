@@ -18,7 +18,8 @@ public sealed class AchievementPopUp : Behaviour
     }
 
     public override void Validate(ContentCheck check) =>
-        check.Require(allAchievements.Children.Count == Enum.GetValues<Achievement>().Length, "the toast needs a child for each achievement");
+        check.Require(
+            allAchievements.Children.Count == Enum.GetValues<Achievement>().Length, "the toast needs a child for each achievement");
 
     protected override void OnCreate() => instance = instance.Live() ?? this;
 }

@@ -7,7 +7,9 @@ public class AchievementTrigger : Behaviour
 
     private bool achievementPopped;
 
-    /// <summary>Awards the list up to its first entry that is no longer open, so a second tier comes only with the first. One toast.</summary>
+    /// <summary>
+    /// Awards the list up to its first entry that is no longer open, so a second tier comes only with the first. One toast.
+    /// </summary>
     public void CheckAndActivateAchievements()
     {
         foreach (var achievement in achievements)
@@ -41,7 +43,8 @@ public class AchievementTrigger : Behaviour
         AchievementsManager.instance.SetAchievementFail((int)achievements[arrayIndex]);
     }
 
-    public void SetAchievementsFail() => achievements.ForEach(achievement => AchievementsManager.instance.SetAchievementFail((int)achievement));
+    public void SetAchievementsFail() =>
+        achievements.ForEach(achievement => AchievementsManager.instance.SetAchievementFail((int)achievement));
 
     public int ReturnAchievementState(int achievement) => AchievementsManager.instance.GetAchievementCount(achievement);
 
@@ -51,7 +54,8 @@ public class AchievementTrigger : Behaviour
         AchievementPopUp.instance.Live()?.ShowPanel(id);
     }
 
-    public override void Validate(ContentCheck check) => check.Require(!achievements.Contains(Achievement.PL_NONE), "PL_NONE cannot be awarded");
+    public override void Validate(ContentCheck check) =>
+        check.Require(!achievements.Contains(Achievement.PL_NONE), "PL_NONE cannot be awarded");
 
     private static bool IsOpen(int count) => count is >= AchievementsManager.Open and not AchievementsManager.Earned;
 

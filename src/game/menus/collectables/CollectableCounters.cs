@@ -10,8 +10,11 @@ public sealed class ColectablesCount : Behaviour
     /// <summary>The IDs of the records that count them.</summary>
     public int card, morph, luck;
 
-    /// <summary>A counter is named by its ID alone. The relational store finds such records only in the current scene, hence the second look.</summary>
-    public static DatabaseItem Counter(int id) => Progress.Load(id) is { ID: not 0 } counter ? counter : DatabaseItem.Load(id, Gems.RecordScene);
+    /// <summary>
+    /// A counter is named by its ID alone. The relational store finds such records only in the current scene, hence the second look.
+    /// </summary>
+    public static DatabaseItem Counter(int id) =>
+        Progress.Load(id) is { ID: not 0 } counter ? counter : DatabaseItem.Load(id, Gems.RecordScene);
 
     public static int Found(int counterId) => Counter(counterId).RequiredItemID;
 

@@ -1,6 +1,8 @@
 namespace Quillfern;
 
-/// <summary>The price pop-up ("foreground") of the collectables shop. It grows out of the pressed button and shrinks back into it.</summary>
+/// <summary>
+/// The price pop-up ("foreground") of the collectables shop. It grows out of the pressed button and shrinks back into it.
+/// </summary>
 public sealed class ExCollectablePrviPlan : Behaviour
 {
     private const float Dimming = 0.75f, FadeTime = 0.25f;

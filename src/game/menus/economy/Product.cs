@@ -31,7 +31,8 @@ public sealed record Product(ProductKind Kind, int Index, string Id, int Price, 
             ("coins_175", 68, 175, 0), ("coins_350", 128, 350, 0), ("coins_975", 328, 975, 0)),
         .. Shelf(
             ProductKind.Pack,
-            ("dailypack_small", 6, 10, 65), ("dailypack_mid", 12, 30, 180), ("dailypack_big", 18, 90, 550), ("dailypack_full", 30, 130, 795),
+            ("dailypack_small", 6, 10, 65), ("dailypack_mid", 12, 30, 180),
+            ("dailypack_big", 18, 90, 550), ("dailypack_full", 30, 130, 795),
             ("dailypack_9", 9, 16, 100), ("dailypack_12", 12, 25, 160), ("dailypack_24", 24, 55, 350),
             ("dailypack_48", 48, 125, 730), ("dailypack_68", 68, 225, 1330), ("dailypack_128", 128, 550, 3350)),
         .. Shelf(ProductKind.Welcome, ("welcome", 3, 5, 30)),
@@ -65,7 +66,8 @@ public sealed record Product(ProductKind Kind, int Index, string Id, int Price, 
 
     public static Product? Find(string? id) => All.FirstOrDefault(product => product.Id == id);
 
-    public static Product? Find(ProductKind kind, int index) => All.FirstOrDefault(product => product.Kind == kind && product.Index == index);
+    public static Product? Find(ProductKind kind, int index) =>
+        All.FirstOrDefault(product => product.Kind == kind && product.Index == index);
 
     private static IEnumerable<Product> Shelf(ProductKind kind, params (string Id, int Price, int Coins, int Energy)[] rows) =>
         rows.Select((row, index) => new Product(kind, index, IdPrefix + row.Id, row.Price, row.Coins, row.Energy));

@@ -75,7 +75,9 @@ public sealed partial class Purchaser : Behaviour
         }
     }
 
-    /// <summary>The in-game canvas outlives its scenes, and a logout would otherwise leave the window standing over the main menu.</summary>
+    /// <summary>
+    /// The in-game canvas outlives its scenes, and a logout would otherwise leave the window standing over the main menu.
+    /// </summary>
     private void CloseWindow(Scene left, Scene entered) => shopObj.Hide();
 
     private void TakeCharge()

@@ -16,9 +16,17 @@ public static class StoreRecords
 
     public static int BoughtEnergyTiers { get => Settings.GetInt("EnergyState"); set => Settings.SetInt("EnergyState", value); }
 
-    public static bool BoughtWelcomePack { get => Settings.GetInt("WelcomePurchas") > 0; set => Settings.SetInt("WelcomePurchas", value ? 1 : 0); }
+    public static bool BoughtWelcomePack
+    {
+        get => Settings.GetInt("WelcomePurchas") > 0;
+        set => Settings.SetInt("WelcomePurchas", value ? 1 : 0);
+    }
 
-    public static bool BoughtOneTimeOffer { get => Settings.GetInt("OneYuanPurchas") > 0; set => Settings.SetInt("OneYuanPurchas", value ? 1 : 0); }
+    public static bool BoughtOneTimeOffer
+    {
+        get => Settings.GetInt("OneYuanPurchas") > 0;
+        set => Settings.SetInt("OneYuanPurchas", value ? 1 : 0);
+    }
 
     public static bool HasBit(int mask, int index) => (mask >> index & 1) != 0;
 }

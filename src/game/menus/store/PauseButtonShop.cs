@@ -1,6 +1,8 @@
 namespace Quillfern;
 
-/// <summary>The balances and the time to the next point of energy, outside the store. Only the edition that charges them shows them.</summary>
+/// <summary>
+/// The balances and the time to the next point of energy, outside the store. Only the edition that charges them shows them.
+/// </summary>
 public sealed class PauseButtonShop : Behaviour
 {
     private const int Coins = 0, Energy = 1, Timer = 2;

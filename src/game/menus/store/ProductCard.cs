@@ -11,7 +11,8 @@ public sealed class ProductCard : Behaviour
 
     public Label? price;
 
-    public override void Validate(ContentCheck check) => check.Require(Product.Find(kind, index) is not null, $"there is no product {kind} {index}");
+    public override void Validate(ContentCheck check) =>
+        check.Require(Product.Find(kind, index) is not null, $"there is no product {kind} {index}");
 
     protected override void OnStart()
     {

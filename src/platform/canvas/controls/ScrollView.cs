@@ -51,7 +51,8 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void OnWheel(float notches) => (Offset, velocity) = (Offset - MainAxis * notches * WheelStep, Vector2.Zero);
 
-    protected override void OnCreate() => Bar?.OnValueChanged.Add(share => Offset = Offset * (Vector2.One - MainAxis) + Range * MainAxis * share);
+    protected override void OnCreate() =>
+        Bar?.OnValueChanged.Add(share => Offset = Offset * (Vector2.One - MainAxis) + Range * MainAxis * share);
 
     protected override void OnDisable() => (grip, velocity) = (null, Vector2.Zero);
 

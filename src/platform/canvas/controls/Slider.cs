@@ -7,7 +7,9 @@ public sealed class Slider : Control, IDragHandler
 
     public float Max { get; set; } = 1;
 
-    /// <summary>It reads back within the limits. A change raises <see cref="OnValueChanged"/>, whether the player made it or code did.</summary>
+    /// <summary>
+    /// It reads back within the limits. A change raises <see cref="OnValueChanged"/>, whether the player made it or code did.
+    /// </summary>
     public float Value { get => Maths.Clamp(field, Min, Max); set => Change(ref field, value, OnValueChanged); }
 
     public bool Vertical { get; set; }

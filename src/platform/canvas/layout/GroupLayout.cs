@@ -1,6 +1,8 @@
 namespace Quillfern.Engine;
 
-/// <summary>Places its object's active children in their order. It reckons from the top left, downwards, and ignores their scales.</summary>
+/// <summary>
+/// Places its object's active children in their order. It reckons from the top left, downwards, and ignores their scales.
+/// </summary>
 public abstract class GroupLayout : Layout
 {
     private readonly List<SceneObject> members = [];

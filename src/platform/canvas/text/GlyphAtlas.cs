@@ -5,7 +5,9 @@ namespace Quillfern.Engine;
 /// <summary>Where a glyph's white picture is kept, and the area that it covers around the glyph's origin, in font sizes.</summary>
 internal readonly record struct GlyphPicture(Texture? Page, Rect Uv, Rect Area);
 
-/// <summary>The pictures of the glyphs drawn so far, each at about the size that the screen shows it, packed in rows on shared pages.</summary>
+/// <summary>
+/// The pictures of the glyphs drawn so far, each at about the size that the screen shows it, packed in rows on shared pages.
+/// </summary>
 [KeptAcrossRestarts]
 internal static class GlyphAtlas
 {
@@ -54,7 +56,8 @@ internal static class GlyphAtlas
         fixed (byte* pixels = target.WritePixels())
         {
             using var surface = SKSurface.Create(target.Format, (nint)pixels);
-            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = swell * 2, StrokeJoin = SKStrokeJoin.Round };
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = swell * 2 };
+            paint.StrokeJoin = SKStrokeJoin.Round;
             paint.Style = swell > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
             surface.Canvas.Translate(x - box.Left, y - box.Top);
             surface.Canvas.DrawPath(contour, paint);

@@ -20,7 +20,9 @@ public static class Alignments
     public static Vector2 Share(this Alignment alignment) => new Vector2((int)alignment % 3, (int)alignment / 3) / 2;
 }
 
-/// <summary>Text in its object's rectangle. What does not fit is still drawn, past the edges. <see cref="Markup"/> lists the tags.</summary>
+/// <summary>
+/// Text in its object's rectangle. What does not fit is still drawn, past the edges. <see cref="Markup"/> lists the tags.
+/// </summary>
 public sealed class Label : Graphic
 {
     private const float ShrinkStep = 0.96f;
@@ -137,7 +139,8 @@ public sealed class Label : Graphic
         DrawLetters(list, Vector2.Zero, 0, null);
     }
 
-    private static string Spell(IEnumerable<Letter> letters) => string.Concat(letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+    private static string Spell(IEnumerable<Letter> letters) =>
+        string.Concat(letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
     private Vector2 Measure(float width)
     {
@@ -157,7 +160,8 @@ public sealed class Label : Graphic
     {
         var (box, share, size) = (Owner.Rect, Alignment.Share(), layout.FontSize);
         var top = box.Max.Y - (box.Height - Math.Max(layout.Size.Y, size * TextLayout.LineHeight)) * share.Y;
-        return new Vector2(box.X + (box.Width - width) * share.X, top - size * (TextLayout.Baseline + line * TextLayout.LineHeight * LineSpacing));
+        var depth = size * (TextLayout.Baseline + line * TextLayout.LineHeight * LineSpacing);
+        return new Vector2(box.X + (box.Width - width) * share.X, top - depth);
     }
 
     private void DrawLetters(DrawList list, Vector2 offset, float rim, Color? ink)
@@ -176,7 +180,8 @@ public sealed class Label : Graphic
                 if (color.A > 0 && GlyphAtlas.Get(letter.Glyph, pixels, rim) is { Page: not null } picture)
                 {
                     var origin = pen + new Vector2((advance - letter.Glyph.Advance * size) / 2, 0);
-                    list.Quad(picture.Page, Rect.Between(origin + picture.Area.Min * size, origin + picture.Area.Max * size), picture.Uv, color);
+                    var area = Rect.Between(origin + picture.Area.Min * size, origin + picture.Area.Max * size);
+                    list.Quad(picture.Page, area, picture.Uv, color);
                 }
 
                 if (color.A > 0 && letter.Style.Struck)

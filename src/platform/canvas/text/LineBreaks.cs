@@ -1,6 +1,8 @@
 namespace Quillfern.Engine;
 
-/// <summary>Where a line may end: after spaces and hyphens, and between Chinese characters, but never so that punctuation is stranded.</summary>
+/// <summary>
+/// Where a line may end: after spaces and hyphens, and between Chinese characters, but never so that punctuation is stranded.
+/// </summary>
 internal static class LineBreaks
 {
     private const string Closing = "!?:;,.)]}»%’”…—、。，．！？：；）》〉」』】〕～·";

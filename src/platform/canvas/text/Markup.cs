@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Quillfern.Engine;
 
-/// <summary>What the tags before a character have set. No colour means the label's; a pitch above 0 is a fixed advance in canvas units.</summary>
+/// <summary>
+/// What the tags before a character have set. No colour means the label's; a pitch above 0 is a fixed advance in canvas units.
+/// </summary>
 internal readonly record struct TextStyle(Color? Color, float Alpha, bool Struck, float Pitch);
 
 /// <summary>

@@ -13,7 +13,9 @@ public sealed class LocalPublisher : IPublisherClient
     /// <summary>The key of a template with a canvas and a <see cref="PaymentDialog"/> on its root. Without one, payments fail.</summary>
     public static string PaymentTemplate { get; set; } = "";
 
-    /// <summary>The key of a template with a canvas and a <see cref="RewardedVideo"/> on its root. Without one, no video is ready.</summary>
+    /// <summary>
+    /// The key of a template with a canvas and a <see cref="RewardedVideo"/> on its root. Without one, no video is ready.
+    /// </summary>
     public static string VideoTemplate { get; set; } = "";
 
     public bool IsVideoReady => VideoTemplate.Length > 0 && screen == null;

@@ -9,7 +9,9 @@ public static class PayResult
     public const int Paid = 0, Failed = 1, Cancelled = 2;
 }
 
-/// <summary>A publisher's account, payment and advert service. It answers in a later frame, through the handlers of <see cref="Publisher"/>.</summary>
+/// <summary>
+/// A publisher's account, payment and advert service. It answers in a later frame, through the handlers of <see cref="Publisher"/>.
+/// </summary>
 public interface IPublisherClient
 {
     bool IsVideoReady { get; }
