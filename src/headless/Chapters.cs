@@ -15,9 +15,11 @@ public static class Chapters
     public static string FirstScene(int chapter) => chapter switch
     {
         Bonus => PlayBtnSceneManagerControler.BonusOpening,
-        Workshop => $"Scene{WorkshopScenes[0]:000}",
-        _ => $"Scene{Global.ChapterScenes[chapter][0]:000}",
+        Workshop => SceneName(WorkshopScenes[0]),
+        _ => SceneName(Global.ChapterScenes[chapter][0]),
     };
+
+    public static string SceneName(int scene) => $"Scene{scene:000}";
 
     /// <summary>Lets hints search the workshop's rooms, until the next restart.</summary>
     public static void AddWorkshop() => Add(Workshop, WorkshopScenes);

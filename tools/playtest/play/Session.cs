@@ -62,7 +62,6 @@ public sealed class Session : IDisposable
         (Chapter, reachedGoal, IsAtEdgeOfContent) = (chapter, false, false);
         if (jump)
         {
-            JoinWorkshop();
             Game.EnterScene(first);
         }
         else if (chapter == 1)
@@ -106,18 +105,9 @@ public sealed class Session : IDisposable
         Menus.Quit();
         Game.Restart();
         Watch();
-        if (JoinWorkshop())
-        {
-            // Play knows only the story's scenes.
-            Game.EnterScene(scene);
-        }
-        else
-        {
-            Game.BootToMenu();
-            Menus.Play();
-            Player.WaitUntil("the cutscene is over", () => Scenes.Active.Name == scene || !Sight.InCutscene, LongestScene);
-        }
-
+        Game.BootToMenu();
+        Menus.Play();
+        Player.WaitUntil("the cutscene is over", () => Scenes.Active.Name == scene || !Sight.InCutscene, LongestScene);
         if (Scenes.Active.Name != scene)
         {
             throw new StuckException($"the game was left in {scene}, but Play resumes in {Scenes.Active.Name}");
@@ -162,19 +152,20 @@ public sealed class Session : IDisposable
 
     public void Dispose() => renderer?.Dispose();
 
-    private bool JoinWorkshop()
+    /// <summary>Play knows only the story's scenes.</summary>
+    private static void OfferWorkshopToPlay()
     {
-        if (Chapter == Chapters.Workshop)
-        {
-            Chapters.AddWorkshop();
-        }
-
-        return Chapter == Chapters.Workshop;
+        var rooms = Global.ChapterScenes[Chapters.Workshop];
+        var play = Scenes.Find<PlayBtnSceneManagerControler>();
+        play?.ActiveSceneList.AddRange(rooms);
+        play?.SceneForLoad.AddRange(rooms.Select(Chapters.SceneName));
     }
 
-    // A restart forgets every listener.
+    // A restart forgets all this.
     private void Watch()
     {
+        Chapters.AddWorkshop();
+        Scenes.Loaded += _ => OfferWorkshopToPlay();
         Scenes.Loaded += scene => reachedGoal |= scene.Name == Goal;
         Catalogue.Missed += (kind, key) => report($"[{Scenes.Active.Name}] The catalogue has no {kind.Name} \"{key}\"");
         Log.ErrorWritten += error =>

@@ -271,7 +271,7 @@ public abstract class Walkthrough(int chapter)
         for (var end = Time.Real + EffectTime; Time.Real < end;)
         {
             session.Rest();
-            if (Snapshot.Take() != before || session.IsChapterOver)
+            if (Snapshot.Take() != before || session.IsAtEdgeOfContent)
             {
                 return;
             }
