@@ -6,6 +6,7 @@ public sealed class Player(HeadlessGame game)
     /// <summary>Seconds that a player waits for something to come within reach: a speech may be covering it.</summary>
     private const float Patience = 60;
     private const float Glance = 0.1f;
+    private const float LongestLag = 3;
 
     /// <summary>The object with a name or with the end of a path, shown or not.</summary>
     public SceneObject Find(string name) => Sight.Named(name).FirstOrDefault() ?? throw Missing(name);
@@ -79,7 +80,18 @@ public sealed class Player(HeadlessGame game)
     public void Drag(Target thing, params Target[] to)
     {
         Press(thing);
-        Array.ForEach(to, stop => MoveTo(stop));
+        var held = Pointer.Current.Hit;
+        foreach (var stop in to)
+        {
+            MoveTo(stop);
+
+            // Some things follow the pointer at a speed of their own.
+            for (var (place, end) = (default(Vector3?), Time.Real + LongestLag); held != null && held.Position != place && Time.Real < end; game.Step(3))
+            {
+                place = held.Position;
+            }
+        }
+
         Release();
     }
 
