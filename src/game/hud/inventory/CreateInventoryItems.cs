@@ -16,7 +16,9 @@ public sealed class CreateInventoryItems : Behaviour
         Log.Info("LOAD ALL ITEMS!");
         isStale = false;
         Owner.Children.ToList().ForEach(Discard);
-        foreach (var record in Progress.FindAllEnabledInventoryItems(Global.ProfileID))
+
+        // The marker of scene 0 lies among the items.
+        foreach (var record in Progress.FindAllEnabledInventoryItems(Global.ProfileID).Where(record => record.ID != 0))
         {
             MakeObject(record, visible: true);
         }
