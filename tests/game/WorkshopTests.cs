@@ -21,30 +21,43 @@ public class WorkshopTests
         stage.EnterScene(scene);
         var pressed = new HashSet<string>();
 
-        // A press may uncover further buttons, or cover the rest for a while: the minute starts again after each.
+        // A close-up that one button opens covers the others, so the scene is entered anew for as long as that reaches more of them.
+        for (var before = -1; pressed.Count > before;)
+        {
+            before = pressed.Count;
+            Scenes.Load(scene);
+            PlayUntilQuiet(stage, scene, pressed);
+        }
+
+        var benches = Scenes.Objects(includeInactive: true).Where(each => each.Name == "Benches");
+        Assert.Empty(benches.SelectMany(page => page.GetAllBelow<Button>(includeInactive: true))
+            .Where(button => button.Get<HopaObject>() is null)
+            .Select(button => button.Owner.Path)
+            .Except(pressed));
+        Assert.NotEmpty(pressed);
+    }
+
+    /// <summary>Presses each new button that the pointer can reach, until a minute has brought up no more or one has left the scene.</summary>
+    private static void PlayUntilQuiet(Stage stage, string scene, HashSet<string> pressed)
+    {
         for (var quiet = 0f; quiet < Minute; quiet += BetweenPresses)
         {
-            if (Unpressed().Select(button => (button.Path, Point: PointThatHits(button))).FirstOrDefault(aim => aim.Point is not null)
-                is (var path, { } point))
+            stage.Run(BetweenPresses);
+            if (Scenes.Active.Name != scene)
+            {
+                return;
+            }
+
+            var aims = Scenes.Find<SceneInfo>()!.Owner.GetAllBelow<Button>()
+                .Where(button => !pressed.Contains(button.Owner.Path))
+                .Select(button => (button.Owner.Path, Point: PointThatHits(button.Owner)));
+            if (aims.FirstOrDefault(aim => aim.Point is not null) is (var path, { } point))
             {
                 pressed.Add(path);
                 stage.Tap(point);
                 quiet = 0;
             }
-
-            stage.Run(BetweenPresses);
-            if (Scenes.Active.Name != scene)
-            {
-                Scenes.Load(scene);
-                stage.Step();
-            }
         }
-
-        Assert.NotEmpty(pressed);
-        Assert.Empty(Unpressed().Where(button => button.Get<Graphic>() is { RaycastTarget: true }).Select(button => button.Path));
-
-        IEnumerable<SceneObject> Unpressed() =>
-            Scenes.Find<SceneInfo>()!.Owner.GetAllBelow<Button>().Select(button => button.Owner).Where(button => !pressed.Contains(button.Path));
     }
 
     private static Vector2? PointThatHits(SceneObject button)
