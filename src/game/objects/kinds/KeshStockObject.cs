@@ -97,7 +97,7 @@ public class KeshStockObject : StockObject
         inFlight = true;
         TurnOFFON();
         myHintParticle.Live()?.Hide();
-        Require<MoveMeParabolic>().MoveStart(slot);
+        myParabolic.MoveStart(slot);
         MenuBar.mb.SetObjVisible(RequiredItemID);
         shadownObject.Live()?.TurnOffHopaItem();
         Get<VAManipulation>()?.ManipulateVAs();

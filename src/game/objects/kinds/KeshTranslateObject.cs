@@ -29,6 +29,8 @@ public class KeshTranslateObject : TranslateObject
 
     public KeshTranslateObject() => cursorState = NavCursorStates.Main;
 
+    private MoveMeParabolic myParabolic => Require<MoveMeParabolic>();
+
     public override void Interact()
     {
         if (!TutorialAllows || !ActionReady)
@@ -44,7 +46,7 @@ public class KeshTranslateObject : TranslateObject
         copy2Object.Live()?.TurnOffHopaItem();
         State = States.Disabled;
         Owner.LiftOutOfScene(ItemPictures.BuiltIn(Name));
-        Require<MoveMeParabolic>().MoveStart(null);
+        myParabolic.MoveStart(null);
         myHintParticle.Live()?.Hide();
         shadownObject.Live()?.Hide();
         Get<InteractiveAction>()?.Interact();

@@ -192,7 +192,7 @@ public class KeshitemObject : ItemObject
         }
         else
         {
-            Require<MoveMeParabolic>().MoveStart(slot);
+            myParabolic.MoveStart(slot);
         }
 
         Save(state);
@@ -209,6 +209,6 @@ public class KeshitemObject : ItemObject
             yield return Wait.EndOfFrame;
         }
 
-        Require<MoveMeParabolic>().MoveStart(destination);
+        myParabolic.MoveStart(destination);
     }
 }

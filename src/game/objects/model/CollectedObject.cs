@@ -22,6 +22,8 @@ public abstract class CollectedObject : HoverObject
     /// <summary>The slot of the bar that it flies to, once it has set off.</summary>
     protected SceneObject? yourTransform { get; private set; }
 
+    protected MoveMeParabolic myParabolic => Require<MoveMeParabolic>();
+
     public override void Save(int state = States.Enabled) => Progress.SaveAndChangeStateOnRequiredItem(this, state);
 
     public override void Interact()
