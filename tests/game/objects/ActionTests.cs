@@ -78,6 +78,30 @@ public sealed class ActionTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APuzzleIsPassedByItsSkipOrByTheAutoPlay(bool skips)
+    {
+        using var game = new WorkshopGame(Switchboard);
+        game.Do("Slider");
+        Assert.False(Sees("Lamp29"));
+        if (skips)
+        {
+            InAppGems.SetBalance(100);
+            Settings.SetInt("AutoSkip", 1);
+            game.Run(Global.ActiveProfile!.Difficulty.SkipPuzzle);
+            game.Do("BoltSkip");
+        }
+        else
+        {
+            Find("Bolt").Require<KeshActionObject>().AutoHint();
+        }
+
+        game.Resume();
+        Assert.True(Sees("Lamp29") && !Sees("Slider") && !Sees("BoltSkip"));
+    }
+
     [Fact]
     public void AnOverlayShowsWhileItsItemIsHeldAndASolvedPuzzleUnlocksItsTarget()
     {

@@ -100,7 +100,6 @@ public sealed class PlaySceneTests
         using var game = new WorkshopGame(Kitchen);
         Find("kettle").Require<KeshMovableObject>().draggable = true;
         game.Drag(HeadlessGame.PointOn(Find("kettle")), HeadlessGame.PointOn(Find("Stove")));
-        game.Resume();
         Assert.True(Sees("kettle-hot") && !Sees("kettle"));
     }
 
@@ -140,6 +139,16 @@ public sealed class PlaySceneTests
     }
 
     [Fact]
+    public void TheBakeRefusesToWaitForWhatStartsAsDone() => Assert.Contains(
+        "starts in State 0",
+        Assert.Throws<ContentException>(() => Stage.Prepare(
+            """
+            use: PlusCloseUp
+            until: Prize
+            children: [{name: Prize, use: Action, id: 90001, state: 0}]
+            """)).Message);
+
+    [Fact]
     public void AWhenWaitsForAllItsStepsAndNeverRunsAgain()
     {
         using var stage = Stage.Prepare(
@@ -149,7 +158,7 @@ public sealed class PlaySceneTests
             children:
               - {name: A, use: Action, area: [400, 400, 200, 200], id: 90001}
               - {name: B, use: Action, area: [700, 400, 200, 200], id: 90002}
-              - {name: C, use: Action, area: [1000, 400, 200, 200], id: 90003, state: 0}
+              - {name: C, use: Action, area: [1000, 400, 200, 200], id: 90003, state: 2}
               - {use: When, id: 90004, after: [A, B], turnOn: C}
             """);
         stage.EnterScene(Stage.SceneName);

@@ -54,6 +54,7 @@ public class HOScene : Behaviour
 
     public override void Validate(ContentCheck check)
     {
+        check.RequireUndone(RequiredObjects);
         check.RequireParallel(DisableTurnOnNumber, DisableTurnOnSceneID, "DisableTurnOnNumber and DisableTurnOnSceneID");
         check.RequireParallel(DisableTurnOffNumber, DisableTurnOffSceneID, "DisableTurnOffNumber and DisableTurnOffSceneID");
     }

@@ -107,6 +107,8 @@ public class ZoomTarget : Behaviour, IAutoclickable
         }
     }
 
+    public override void Validate(ContentCheck check) => check.RequireUndone(RequiredObjects);
+
     protected override void OnCreate()
     {
         // A close-up of an unusual size carries a marker of its own.
