@@ -110,6 +110,15 @@ public sealed class ItemTests
         Assert.Equal("key", Hinted());
     }
 
+    [Fact]
+    public void AWantForAnItemThatIsThereAlreadyIsHintedOnlyOnce()
+    {
+        using var game = new WorkshopGame(Shed);
+        Find("HookWant").Require<HopaObject>().RequiredRecord.State = States.Enabled;
+        game.Do("bell", "HookWant");
+        Assert.NotEqual("HookWant", Hinted());
+    }
+
     [Theory]
     [InlineData("candle")]
     [InlineData("cog-floor")]

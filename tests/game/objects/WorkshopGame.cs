@@ -62,7 +62,6 @@ public sealed class WorkshopGame : HeadlessGame
         Device.Quit();
         Restart();
         this.BootToMenu();
-        if (LoadNextScene.LNS == null) { Scenes.Load(Pantry); Run(1); } // TEMP
         new SceneObject("Play")
             .Add<PlayBtnSceneManagerControler>(play => (play.ActiveSceneList, play.SceneForLoad) = ([44, 45, 46, 47], [Shed, Kitchen, Pantry, Switchboard]))
             .LoadNewScene();
