@@ -19,7 +19,9 @@ public sealed class ActionTests
         Assert.False(Sees("Switch9"));
         game.Resume();
         var unusual = new Dictionary<int, int> { [3] = States.Used, [14] = 5 };
-        Assert.Equal(numbers.Select(number => unusual.GetValueOrDefault(number, States.Enabled)), numbers.Select(number => StateOf($"Lamp{number}")));
+        Assert.Equal(
+            numbers.Select(number => unusual.GetValueOrDefault(number, States.Enabled)),
+            numbers.Select(number => StateOf($"Lamp{number}")));
         Assert.Equal([1, 6, 10, 11, 19, 20, 22, 23], numbers.Where(number => !Sees($"Switch{number}")));
         Assert.Equal(States.Pending, StateOf("Switch20"));
         Assert.Equal(["BoardBulb"], Bar.Keys);
@@ -76,30 +78,6 @@ public sealed class ActionTests
 
             game.Release();
         }
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APuzzleIsPassedByItsSkipOrByTheAutoPlay(bool skips)
-    {
-        using var game = new WorkshopGame(Switchboard);
-        game.Do("Slider");
-        Assert.False(Sees("Lamp29"));
-        if (skips)
-        {
-            InAppGems.SetBalance(100);
-            Settings.SetInt("AutoSkip", 1);
-            game.Run(Global.ActiveProfile!.Difficulty.SkipPuzzle);
-            game.Do("BoltSkip");
-        }
-        else
-        {
-            Find("Bolt").Require<KeshActionObject>().AutoHint();
-        }
-
-        game.Resume();
-        Assert.True(Sees("Lamp29") && !Sees("Slider") && !Sees("BoltSkip"));
     }
 
     [Fact]

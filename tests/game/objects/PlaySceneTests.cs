@@ -134,7 +134,8 @@ public sealed class PlaySceneTests
 
         game.Resume();
         Assert.DoesNotContain(["ShedGem", "ShedLuck", "teapot", "ShedCard"], Sees);
-        Assert.Equal([1, 1, 1, 1], Scenes.FindAll<ExtrasLuckMorph>(includeInactive: true).Select(tally => ColectablesCount.Found(tally.colectId)).Append(Gems.Count));
+        var tallies = Scenes.FindAll<ExtrasLuckMorph>(includeInactive: true);
+        Assert.Equal([1, 1, 1, 1], tallies.Select(tally => ColectablesCount.Found(tally.colectId)).Append(Gems.Count));
         Assert.Equal(States.Enabled, Find("ShedCard").Require<ExCharCardActivator>().cards[0].Load().State);
     }
 

@@ -56,15 +56,15 @@ public sealed class WorkshopGame : HeadlessGame
 
     public void Close() => Do(Scenes.Find<ZzClose>()!.Owner);
 
-    /// <summary>Quits, starts again and presses a Play button that knows the workshop's rooms.</summary>
+    /// <summary>Quits, starts again and goes on as Play would if it knew the workshop's rooms.</summary>
     public void Resume()
     {
         Device.Quit();
         Restart();
         this.BootToMenu();
-        new SceneObject("Play")
-            .Add<PlayBtnSceneManagerControler>(play => (play.ActiveSceneList, play.SceneForLoad) = ([44, 45, 46, 47], [Shed, Kitchen, Pantry, Switchboard]))
-            .LoadNewScene();
+        var play = Scenes.Find<PlayBtnSceneManagerControler>()!;
+        (play.ActiveSceneList, play.SceneForLoad) = ([44, 45, 46, 47], [Shed, Kitchen, Pantry, Switchboard]);
+        play.LoadNewScene();
         Run(SettlingTime);
     }
 

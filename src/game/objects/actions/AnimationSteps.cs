@@ -5,7 +5,7 @@ public static class AnimationSteps
 {
     private static int counter;
 
-    /// <summary>After a wall-clock delay, turns the animator's object on and fires the trigger. With no delay that is inside this call.</summary>
+    /// <summary>After a wall-clock delay, turns the animator's object on and fires the trigger. With none, that is in this call.</summary>
     public static async Task Play(Animator animator, string trigger, AnimationClip? clip, float delay)
     {
         using var hold = clip is null ? null : new HintHold();

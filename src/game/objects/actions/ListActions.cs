@@ -126,7 +126,7 @@ public class Interact_3On_2Off_HostInact : HoldingListAction
 {
     protected override void Act()
     {
-        // Here an object in both TurnOnNumber and TurnOff ends off, so the numbers go first and are not set again.
+        // Unlike its kin, it enables the numbers first: an object that is also in TurnOff ends off.
         TurnOn.MarkByID(States.Enabled);
         TurnOnNumber.SetStates(States.Enabled);
         TurnOff.TurnOffAll();

@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>Dresses the main menu ("MM") for the stage in the setting "mmnew", by switching records that are listed in numbered slots.</summary>
+/// <summary>Dresses the main menu ("MM") for the stage in the setting "mmnew", by switching the records in its numbered slots.</summary>
 public class AAMMsettings : AdditionalAction
 {
     private const int Slots = 22;

@@ -29,10 +29,11 @@ public class AA_ChangeReqItemID : RecordFollowUp
 
     public override void Interact()
     {
-        DatabaseItem.Change(currentID, currentSceneID, record => (record.RequiredItemID, record.RequiredSceneID) = (newReqItemID, newReqSceneID));
+        var required = (newReqItemID, newReqSceneID);
+        DatabaseItem.Change(currentID, currentSceneID, record => (record.RequiredItemID, record.RequiredSceneID) = required);
         if (Named is { } live)
         {
-            (live.RequiredItemID, live.RequiredSceneID) = (newReqItemID, newReqSceneID);
+            (live.RequiredItemID, live.RequiredSceneID) = required;
         }
     }
 }

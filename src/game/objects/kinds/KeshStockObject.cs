@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>One piece of an item that is gathered in several: each raises the item's State by one, which its slot shows as a count.</summary>
+/// <summary>One of an item's several pieces: each raises the item's State by one, which its slot shows as a count.</summary>
 public class KeshStockObject : StockObject
 {
     /// <summary>Its shadow.</summary>

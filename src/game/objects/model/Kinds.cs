@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>An object placed in a scene: hidden from the start while its record says that it is off, and turned on and off by others.</summary>
+/// <summary>An object placed in a scene: hidden from the start while its record is off, and turned on and off by others.</summary>
 public abstract class PlacedObject : HopaObject
 {
     protected virtual bool AnswersTaps => true;
@@ -15,7 +15,8 @@ public abstract class PlacedObject : HopaObject
 
     public void TurnOffHOItem() => TurnOffHopaItem();
 
-    public override void Validate(ContentCheck check) => check.Require(!AnswersTaps || Get<Button>() != null, "Button component is missing");
+    public override void Validate(ContentCheck check) =>
+        check.Require(!AnswersTaps || Get<Button>() != null, "Button component is missing");
 
     protected override void OnStart()
     {

@@ -66,7 +66,7 @@ public static class Switching
         Progress.Save(record);
     }
 
-    /// <summary>Sets the record (by ID alone) of each that is persistent, leaving its live State, and shows it unless that is State 2.</summary>
+    /// <summary>Sets the record (by ID alone) of a persistent one, but not its live State. State 2 hides it; others show it.</summary>
     public static void MarkByID(this IEnumerable<SceneObject> objects, int state) => objects.ForEachLive(each => each.MarkByID(state));
 
     /// <inheritdoc cref="MarkByID(IEnumerable{SceneObject}, int)"/>

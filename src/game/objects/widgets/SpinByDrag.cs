@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>A crank that turns with the pointer. At its trigger angle it runs its object's click action and jumps back to its start.</summary>
+/// <summary>A crank that turns with the pointer. At its trigger angle it runs its object's click action and jumps back.</summary>
 public class SpinByDrag : HeldWidget
 {
     [SoundKey]
@@ -48,7 +48,8 @@ public class SpinByDrag : HeldWidget
     private void ManageInteractAngle()
     {
         var forwards = interactAngle >= 0;
-        var reached = zAngle is { } angle && (forwards ? angle >= interactAngle && (int)angle == (int)interactAngle : angle == interactAngle + 360);
+        var reached = zAngle is { } angle
+            && (forwards ? angle >= interactAngle && (int)angle == (int)interactAngle : angle == interactAngle + 360);
         if (!reached || Get<InteractiveAction>() is not { } action)
         {
             return;
