@@ -198,14 +198,36 @@ public class HintTests
     public void TheAutoPlayWaitsForAnimationsAndThenFinishes()
     {
         using var stage = TwoRooms.Enter();
-        var holder = new SceneObject("AutoPlay");
-        holder.KeepAcrossScenes();
-        holder.Add<AutoclickSing>().ManageAutoclick();
+        StartAutoPlay().myTimeScale = 5;
         AnimBlockController.instance.SetBlocker(5);
 
         stage.Run(4.5f);
         Assert.Empty(PointedAt);
-        Assert.True(stage.RunUntil(() => TwoRooms.IsFinished, 40));
+
+        Assert.True(stage.RunUntil(() => TwoRooms.IsFinished, 20));
+        Assert.Equal(5, Time.Scale);
+    }
+
+    [Fact]
+    public void TheAutoPlayPassesAPuzzleAndASearchThroughTheirHintTargets()
+    {
+        using var stage = Stage.Prepare();
+        Chapters.Add(TwoRooms.Chapter, 56);
+        stage.EnterScene("Scene056");
+
+        StartAutoPlay();
+        stage.Run(5);
+
+        Assert.All(["PuzzleTarget", "SearchTarget", "Prize"], name => Assert.Equal(States.Disabled, stage.Get<HopaObject>(name).Record.State));
+        Assert.True(stage["Crown"].Active && stage["Trophy"].Active);
+    }
+
+    private static AutoclickSing StartAutoPlay()
+    {
+        var autoPlay = new SceneObject("AutoPlay").Add<AutoclickSing>();
+        autoPlay.Owner.KeepAcrossScenes();
+        autoPlay.ManageAutoclick();
+        return autoPlay;
     }
 
     private static void PressHint(Stage stage)
