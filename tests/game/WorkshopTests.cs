@@ -37,7 +37,9 @@ public class WorkshopTests
         Assert.NotEmpty(pressed);
     }
 
-    /// <summary>Presses each new button that the pointer can reach, until a minute has brought up no more or one has left the scene.</summary>
+    /// <summary>
+    /// Presses each new button that the pointer can reach, until a minute has brought up no more or one has left the scene.
+    /// </summary>
     private static void PlayUntilQuiet(Stage stage, string scene, HashSet<string> pressed)
     {
         for (var quiet = 0f; quiet < Minute; quiet += BetweenPresses)

@@ -1,7 +1,8 @@
 namespace Quillfern.Engine;
 
 /// <summary>
-/// Tracks and events along a stretch of time. A field of this type names a state of an animator: "open" on the same object, or "Chest:open".
+/// Tracks and events along a stretch of time. A field of this type names a state of an animator:
+/// "open" on the same object, or "Chest:open".
 /// </summary>
 public sealed class AnimationClip : IContentValue<AnimationClip>, IHoldsReferences
 {
@@ -17,7 +18,8 @@ public sealed class AnimationClip : IContentValue<AnimationClip>, IHoldsReferenc
     internal AnimationClip(string name, TrackList tracks, CueList cues, float? length)
     {
         (Name, this.tracks, this.cues) = (name, tracks, cues);
-        Length = length ?? tracks.All.Select(track => track.End).Concat(cues.All.Select(cue => cue.Time)).Where(float.IsFinite).Append(0).Max();
+        var times = tracks.All.Select(track => track.End).Concat(cues.All.Select(cue => cue.Time));
+        Length = length ?? times.Where(float.IsFinite).Append(0).Max();
     }
 
     public string Name { get; }

@@ -25,8 +25,11 @@ public sealed class AnimatorStates : IContentValue<AnimatorStates>, IHoldsRefere
     }
 }
 
-/// <summary>A clip and the ways into it: by one of its triggers if it has any, while its conditions hold, from the listed states or any.</summary>
-internal sealed record AnimatorState(AnimationClip Clip, string[] Triggers, Condition[] Conditions, string[] From, string? Next, bool Finishes)
+/// <summary>
+/// A clip and the ways into it: by one of its triggers if it has any, while its conditions hold, from the listed states or any.
+/// </summary>
+internal sealed record AnimatorState(
+    AnimationClip Clip, string[] Triggers, Condition[] Conditions, string[] From, string? Next, bool Finishes)
 {
     public static AnimatorState Read(string name, MapNode map, MapNode siblings, Binder binder)
     {
@@ -36,7 +39,8 @@ internal sealed record AnimatorState(AnimationClip Clip, string[] Triggers, Cond
         string[] from = [.. map["from"]?.Items.Select(Sibling) ?? []];
         return new(clip, triggers, conditions, from, map["next"] is { } next ? Sibling(next) : null, map["finish"]?.Bool() == true);
 
-        string Sibling(Node state) => siblings.Entries.ContainsKey(state.Text) ? state.Text : throw state.Error($"there is no state \"{state.Text}\"");
+        string Sibling(Node state) =>
+            siblings.Entries.ContainsKey(state.Text) ? state.Text : throw state.Error($"there is no state \"{state.Text}\"");
     }
 }
 

@@ -10,7 +10,7 @@ public sealed class AnimatorTriggerAttribute(string? animatorField = null) : Nam
     {
         var value = animatorField is null ? holder : Sibling(holder, animatorField);
         var targets = (value is IList list ? list.OfType<Entity>() : value is Entity one ? [one] : []).ToList();
-        var animators = targets.Select(target => target as Animator ?? (target as SceneObject ?? ((Behaviour)target).Owner).Get<Animator>());
+        var animators = targets.Select(each => each as Animator ?? (each as SceneObject ?? ((Behaviour)each).Owner).Get<Animator>());
         check.Require(
             targets.Count == 0 || animators.Any(animator => animator?.HasTrigger(name) == true),
             $"{string.Join(", ", targets)} has no animator trigger \"{name}\"");

@@ -48,7 +48,8 @@ internal abstract class Track
     {
         foreach (var holder in holders)
         {
-            if (ContentField.Find(holder.GetType(), holder is Image && property == "fill" ? nameof(Image.FillAmount) : property) is { } field)
+            var name = holder is Image && property == "fill" ? nameof(Image.FillAmount) : property;
+            if (ContentField.Find(holder.GetType(), name) is { } field)
             {
                 return (holder, field);
             }

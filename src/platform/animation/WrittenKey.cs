@@ -25,7 +25,8 @@ internal readonly record struct WrittenKey(float Time, Ease Ease, Node Value)
         }
     }
 
-    public static Ease EaseOf(MapNode map, Binder binder, Ease otherwise) => map[EaseEntry] is { } name ? binder.Read<Ease>(name) : otherwise;
+    public static Ease EaseOf(MapNode map, Binder binder, Ease otherwise) =>
+        map[EaseEntry] is { } name ? binder.Read<Ease>(name) : otherwise;
 
     public static float ReadTime(string text, Node at) =>
         new Scalar(text, at.Source).Float() is >= 0 and var time ? time : throw at.Error($"the time {text} is before the start");

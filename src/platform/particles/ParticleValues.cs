@@ -26,7 +26,8 @@ public sealed class Gradient : IContentValue<Gradient>
 /// <summary>How many particles come at once, and when: a count for the start, or {0: 20, .3: 10}.</summary>
 public sealed class Bursts(params (float Time, int Count)[] bursts) : IContentValue<Bursts>
 {
-    public static Bursts Read(Node node, Binder binder) => new([.. WrittenKey.ReadAll(node, binder).Select(key => (key.Time, key.Value.Int()))]);
+    public static Bursts Read(Node node, Binder binder) =>
+        new([.. WrittenKey.ReadAll(node, binder).Select(key => (key.Time, key.Value.Int()))]);
 
     /// <summary>The particles due from one time up to, but not including, another.</summary>
     internal int Between(float from, float to)

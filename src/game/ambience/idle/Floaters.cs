@@ -93,7 +93,9 @@ public sealed class RandomFloating : Behaviour
 {
     public float myStep = 1;
 
-    /// <summary>How near a corner it picks the next. The default is beyond them all, so it picks in every frame and only trembles.</summary>
+    /// <summary>
+    /// How near a corner it picks the next. The default is beyond them all, so it picks in every frame and only trembles.
+    /// </summary>
     public float myDistance = 0.5f;
     public bool myTogler = true;
 

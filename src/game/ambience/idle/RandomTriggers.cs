@@ -111,7 +111,8 @@ public sealed class ghots_anim_random : Behaviour
 
     private Animator myAnimator => Require<Animator>();
 
-    private bool someAnimPlaying => myAnimator.Current is var state && ghost_animation.Contains(state.Name) && state.Length > state.NormalizedTime;
+    private bool someAnimPlaying =>
+        myAnimator.Current is var state && ghost_animation.Contains(state.Name) && state.Length > state.NormalizedTime;
 
     /// <summary>"Call": sends a ghost now, unless one is under way.</summary>
     public void Zovi()

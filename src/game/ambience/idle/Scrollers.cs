@@ -1,6 +1,8 @@
 namespace Quillfern;
 
-/// <summary>Scrolls the textures of some raw images one way and of others the opposite way: for ever, in a loop, or up to a limit.</summary>
+/// <summary>
+/// Scrolls the textures of some raw images one way and of others the opposite way: for ever, in a loop, or up to a limit.
+/// </summary>
 public sealed class RawImageOffsets : Behaviour
 {
     public List<RawImage> myRawImageOBJ = [];
@@ -87,7 +89,8 @@ public sealed class tv_vertical_offset_anim : Behaviour
 
 file static class Scrolling
 {
-    public static Rect WithOffset(this Rect uv, float offset, bool vertically) => vertically ? uv with { Y = offset } : uv with { X = offset };
+    public static Rect WithOffset(this Rect uv, float offset, bool vertically) =>
+        vertically ? uv with { Y = offset } : uv with { X = offset };
 
     public static Rect Scrolled(this Rect uv, float speed, bool vertically) =>
         uv.WithOffset((vertically ? uv.Y : uv.X) + speed * Time.Delta, vertically);

@@ -47,7 +47,9 @@ public sealed class ShineBounceACurve : Behaviour
     private void Resize() => Owner.LocalScale = new(animCurve.Evaluate(_time / animCurve.KeyCount));
 }
 
-/// <summary>While <see cref="playTwinkle"/> is set, turns its stars and dims each below its own alpha, out of step with the others.</summary>
+/// <summary>
+/// While <see cref="playTwinkle"/> is set, turns its stars and dims each below its own alpha, out of step with the others.
+/// </summary>
 public sealed class twinkle_rotate_shine : Behaviour
 {
     public bool playTwinkle;

@@ -116,7 +116,8 @@ public class Leaves_wobble_manual : Behaviour
 
     private IEnumerator RotateObject(SceneObject leaf)
     {
-        var (upper, lower, speed) = (Chance.Range(MaxZmin, MaxZmax), Chance.Range(MinZmin, MinZmax), Chance.Range(RandSpeedMin, RandSpeedMax));
+        var (upper, lower) = (Chance.Range(MaxZmin, MaxZmax), Chance.Range(MinZmin, MinZmax));
+        var speed = Chance.Range(RandSpeedMin, RandSpeedMax);
         var (angle, falling) = (0f, false);
         while (true)
         {

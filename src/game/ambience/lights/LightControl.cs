@@ -44,7 +44,8 @@ public abstract class LightGroup
     public bool useString;
     public string searchString = "";
 
-    protected List<Image> Gathered(List<Image> listed) => useString ? Scenes.FindAll<Image>(includeInactive: true).Named(searchString) : listed;
+    protected List<Image> Gathered(List<Image> listed) =>
+        useString ? Scenes.FindAll<Image>(includeInactive: true).Named(searchString) : listed;
 }
 
 /// <summary>Lights that follow one round of keyframes together.</summary>
@@ -85,7 +86,9 @@ public sealed class PingPongLight : LightGroup
         }
     }
 
-    /// <summary>One frame of the sweep. A light draws a new rate whenever it is at its dimmest, so the group shimmers out of step.</summary>
+    /// <summary>
+    /// One frame of the sweep. A light draws a new rate whenever it is at its dimmest, so the group shimmers out of step.
+    /// </summary>
     public void PingPonguj(float speed = 1)
     {
         SetStartValues();

@@ -19,7 +19,8 @@ public sealed class light_control_by_string : light_control_update
 
     public void ChoosePreset() => Log.Info("button Spawned");
 
-    protected override void OnStart() => Light_source.AddRange(ChannelStrings.SelectMany(Owner.GetAllBelow<Image>(includeInactive: true).Named));
+    protected override void OnStart() =>
+        Light_source.AddRange(ChannelStrings.SelectMany(Owner.GetAllBelow<Image>(includeInactive: true).Named));
 
     protected override void OnRoundEnded()
     {

@@ -54,7 +54,7 @@ public sealed class ObjFollowPath : Behaviour
     }
 
     public override void Validate(ContentCheck check) =>
-        check.Require(Object != null && Owner.GetBelow<pathNode>(includeInactive: true) != null, "it needs an Object and a pathNode below it");
+        check.Require(Object != null && Owner.GetBelow<pathNode>(includeInactive: true) != null, "it needs an Object and a pathNode");
 
     protected override void OnCreate()
     {

@@ -1,6 +1,8 @@
 namespace Quillfern;
 
-/// <summary>Slides a panel in along a curve, and out again. The slide runs on while the game is paused; the hold between does not.</summary>
+/// <summary>
+/// Slides a panel in along a curve, and out again. The slide runs on while the game is paused; the hold between does not.
+/// </summary>
 public sealed class PopInAnchorPosition : Behaviour
 {
     public Curve popInCurve = Curve.EaseInOut(0, 0, 1, 1);

@@ -98,5 +98,6 @@ public sealed class TimelessWatchAA : AdditionalAction
         ActivateTag();
     }
 
-    public void ActivateTag() => Scenes.FindAll<InteractiveAction>(includeInactive: true).Find(action => action.Owner.Tag == Tag)?.Interact();
+    public void ActivateTag() =>
+        Scenes.FindAll<InteractiveAction>(includeInactive: true).Find(action => action.Owner.Tag == Tag)?.Interact();
 }

@@ -11,7 +11,9 @@ public sealed class Animation_Basic : Behaviour
     public void InteractBasic() => myAnimationObject.ShowAndTrigger(triggerName);
 }
 
-/// <summary>Does the same whenever it is enabled while its record is in State 1 or, with <see cref="objState"/> clear, in any other.</summary>
+/// <summary>
+/// Does the same whenever it is enabled while its record is in State 1 or, with <see cref="objState"/> clear, in any other.
+/// </summary>
 public sealed class AnimationStartOnLoad : Behaviour
 {
     public Animator myAnimationObject = null!;
@@ -69,7 +71,9 @@ public sealed class ActivateGhost : Behaviour
     }
 }
 
-/// <summary>The last step of grinding the barrel organ ("verglanje"): switches the scene's objects, then runs the action that leads on.</summary>
+/// <summary>
+/// The last step of grinding the barrel organ ("verglanje"): switches the scene's objects, then runs the action that leads on.
+/// </summary>
 public sealed class FinalInteractVerglanje : VAManipulation
 {
     public InteractiveAction ActionLoadNext = null!;

@@ -3,10 +3,7 @@ namespace Quillfern;
 /// <summary>Tells the platform puzzle that an animation has ended.</summary>
 public sealed class AnimationState : StateHook
 {
-    /// <summary>Raised whenever a marked state is left; whoever waits for it clears it.</summary>
-    public static bool Ended { get; set; }
-
-    protected override void OnStateExit(Animator animator) => Ended = true;
+    protected override void OnStateExit(Animator animator) => Interact_PlatformButtons.AnimationState = true;
 }
 
 /// <summary>Notes in the pocket knife's animator which blade is out, and that the change is over.</summary>
