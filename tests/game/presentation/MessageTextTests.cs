@@ -1,0 +1,93 @@
+namespace Quillfern.Tests.Presentation;
+
+public sealed class MessageTextTests : IDisposable
+{
+    private static readonly string Ninety = string.Concat(Enumerable.Repeat("tick tock ", 9));
+
+    private readonly Stage stage = PlayStage.Enter("""
+        - name: Lines
+          use: Flag
+          id: 105701
+          state: 0
+          PlayInfoText: {helpText: One}
+          PlayMultipleLines: {disableInTheEnd: true, lines: [{text: One, duration: 2}, {text: Two, duration: 2}]}
+          active: false
+        - {name: Story, use: Flag, id: 105702, active: false, OnLoadInfoText: {StoryText: [One, Two], textStayVisible: 3}}
+        - {name: One, Label: {text: The first line}}
+        - {name: Two, Label: {text: The second line}}
+        """);
+
+    private static string OnBar => MenuBar.mb.hbText.Typed();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void ATextIsTypedAtThirtyASecondHeldAndTakenAway()
+    {
+        PlayText.Show(Ninety);
+        stage.Run(1);
+        Assert.InRange(OnBar.Length, 30, 31);
+        stage.Run(4.9f);
+        Assert.Equal((Ninety, 1), (OnBar, MenuBar.mb.hintBar.Require<CanvasGroup>().Alpha));
+        stage.Run(1.2f);
+        Assert.False(MenuBar.mb.hintBar.Active);
+
+        PlayText.Show(Ninety);
+        stage.Run(1);
+        MenuBar.mb.hintBar.Require<TypewriterEffect>().FinishAll();
+        stage.Run(0.1f);
+        Assert.InRange(OnBar.Length, 40, 44);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5.5)]
+    public void ALaterTextKeepsTheBarForItsOwnTime(float after)
+    {
+        PlayText.Show(Ninety);
+        stage.Run(after);
+        MenuBar.mb.PlayText(stage.Get<Label>("Two"), 8);
+        stage.Run(7.5f);
+        Assert.Equal("The second line", OnBar);
+        stage.Run(2);
+        Assert.False(MenuBar.mb.hintBar.Active);
+    }
+
+    [Fact]
+    public void ANotYetNeitherInterruptsNorRepeats()
+    {
+        var last = "";
+        for (var i = 0; i < 40; i++)
+        {
+            MenuBar.mb.hintBar.Hide();
+            PlayText.MissingSilueteTxt();
+            stage.Run(2.5f);
+            var remark = OnBar;
+            PlayText.MissingSilueteTxt();
+            Assert.Equal(remark, OnBar);
+            Assert.NotEqual(last, remark);
+            last = remark;
+        }
+    }
+
+    [Fact]
+    public void LinesAndStoryTextsPlayInTurnAndTurnTheirObjectsOff()
+    {
+        stage.Get<HopaObject>("Lines").TurnOnHopaItem();
+        stage.Run(1.5f);
+        Assert.Equal("The first line", OnBar);
+        stage.Run(2);
+        Assert.Equal("The second line", OnBar);
+        stage.Run(1);
+        Assert.Equal(States.Disabled, stage.Get<HopaObject>("Lines").Record.State);
+
+        stage["Story"].Show();
+        stage.Run(0.5f);
+        Assert.Equal("The first line", OnBar);
+        stage.Tap("Continue");
+        stage.Run(2.5f);
+        Assert.Equal("The second line", OnBar);
+        stage.Run(1);
+        Assert.Equal(States.Disabled, stage.Get<HopaObject>("Story").Record.State);
+    }
+}
