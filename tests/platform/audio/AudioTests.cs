@@ -74,6 +74,7 @@ public sealed class AudioTests : IDisposable
         var voice = BuiltIn.Require<AudioClip>("mouse_short");
         Assert.Equal(1.5147, voice.Length, 0.001);
 
+        stage.Step();
         var around = new float[200 * clip.Channels];
         clip.ReadSamples(around, clip.Samples - 100);
         Assert.All(around[(100 * clip.Channels)..], value => Assert.Equal(0, value));
@@ -157,6 +158,7 @@ public sealed class AudioTests : IDisposable
     private void StartListening()
     {
         Audio.Mix([]);
+        stage.Step(1, 0);
         clip.ReadSamples([], 0);
         source.Play();
         stage.Step(1, 0);
