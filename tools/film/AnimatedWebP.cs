@@ -46,7 +46,8 @@ internal static class AnimatedWebP
         }
 
         // At the top left corner, and blended over the frame before.
-        return Chunk("ANMF"u8, [.. ThreeBytes(0), .. ThreeBytes(0), .. Extent(picture.Info.Size), .. ThreeBytes(milliseconds), 0, .. chunks]);
+        byte[] placing = [.. ThreeBytes(0), .. ThreeBytes(0), .. Extent(picture.Info.Size), .. ThreeBytes(milliseconds), 0];
+        return Chunk("ANMF"u8, [.. placing, .. chunks]);
     }
 
     private static byte[] Chunk(ReadOnlySpan<byte> name, ReadOnlySpan<byte> body) =>

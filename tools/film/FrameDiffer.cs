@@ -1,6 +1,8 @@
 namespace Quillfern.Film;
 
-/// <summary>Remembers what the viewer has been sent, and makes the same parts of the next frame see-through, in the codec's own blocks.</summary>
+/// <summary>
+/// Remembers what the viewer has been sent, and makes the same parts of the next frame see-through, in the codec's own blocks.
+/// </summary>
 internal sealed class FrameDiffer(int width, int height)
 {
     private const int Block = 16;
@@ -59,6 +61,7 @@ internal sealed class FrameDiffer(int width, int height)
     private (int Left, int Top, int Right, int Bottom) BlocksAround(int pixel)
     {
         var (y, x) = Math.DivRem(pixel, width);
-        return (Math.Max(x - Rim, 0) / Block, Math.Max(y - Rim, 0) / Block, Math.Min(x + Rim, width - 1) / Block, Math.Min(y + Rim, height - 1) / Block);
+        return (Math.Max(x - Rim, 0) / Block, Math.Max(y - Rim, 0) / Block,
+            Math.Min(x + Rim, width - 1) / Block, Math.Min(y + Rim, height - 1) / Block);
     }
 }

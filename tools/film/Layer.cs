@@ -1,6 +1,8 @@
 namespace Quillfern.Film;
 
-/// <summary>A picture, or a group of layers, that moves. It starts where it was drawn; y is down and angles are counter-clockwise.</summary>
+/// <summary>
+/// A picture, or a group of layers, that moves. It starts where it was drawn; y is down and angles are counter-clockwise.
+/// </summary>
 internal sealed class Layer
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -16,7 +18,8 @@ internal sealed class Layer
     public Layer(Node node, Drawing? art, Studio studio)
     {
         var map = node as MapNode ?? new MapNode(node.Source) { ["layer"] = node };
-        map.Only("layer", "art", "about", "at", "depth", "tint", "additive", "x", "y", "angle", "scale", "scaleX", "scaleY", "alpha", "children");
+        map.Only("layer", "art", "about", "at", "depth", "tint", "additive", "children",
+            "x", "y", "angle", "scale", "scaleX", "scaleY", "alpha");
         art = studio.Art(map, art);
         if (map["layer"] is { } name)
         {
@@ -53,7 +56,8 @@ internal sealed class Layer
         canvas.Translate(-pivot.X, -pivot.Y);
         if (picture?.Bounds is { } bounds)
         {
-            using var multiply = SKColorFilter.CreateBlendMode((SKColor)new SKColorF(colour.R, colour.G, colour.B, colour.A), SKBlendMode.Modulate);
+            var factor = (SKColor)new SKColorF(colour.R, colour.G, colour.B, colour.A);
+            using var multiply = SKColorFilter.CreateBlendMode(factor, SKBlendMode.Modulate);
             using var paint = new SKPaint { ColorFilter = multiply, BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver };
             canvas.DrawImage(image, SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height), Smooth, paint);
         }

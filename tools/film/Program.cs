@@ -27,7 +27,7 @@ try
         Console.WriteLine($"{name}: {board.Length:0.#} s, {video.Length / 1e6:0.00} MB; stills in {sheet}");
         if (video.Length / 1e6 > MaxMegabytes)
         {
-            throw new ContentException(new Source(name, 1), "the film is too large: hold the camera still for longer, or lower its quality");
+            throw new ContentException(new Source(name, 1), "the film is too large: move the camera less, or lower its quality");
         }
     }
 }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quillfern.Engine;
 
-/// <summary>Decodes a clip's frames into a texture, one at a time and off the main thread, leaving out those that it is too late for.</summary>
+/// <summary>
+/// Decodes a clip's frames into a texture, one at a time and off the main thread, leaving out those that it is too late for.
+/// </summary>
 internal sealed class VideoDecoder(VideoClip clip, Texture texture) : IDisposable
 {
     private readonly byte[] canvas = new byte[texture.Width * texture.Height * 4];
@@ -12,7 +14,9 @@ internal sealed class VideoDecoder(VideoClip clip, Texture texture) : IDisposabl
     private int onCanvas = -1;
     private int onTexture = -1;
 
-    /// <summary>Shows the newest frame that is ready and sets to work on the wanted one. With <paramref name="wait"/>, shows that one.</summary>
+    /// <summary>
+    /// Shows the newest frame that is ready and sets to work on the wanted one. With <paramref name="wait"/>, shows that one.
+    /// </summary>
     public void Show(int frame, bool wait)
     {
         if (wait)

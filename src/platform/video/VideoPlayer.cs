@@ -36,7 +36,8 @@ public sealed class VideoPlayer : Behaviour
     public AudioSource? Speaker { get; set; }
 
     /// <summary>The picture at the play position. Each clip has its own.</summary>
-    public Texture? Texture => texture ??= Clip is null ? null : new Texture(Clip.Width, Clip.Height) { IsOpaque = true, Drawing = ShowFrame };
+    public Texture? Texture =>
+        texture ??= Clip is null ? null : new Texture(Clip.Width, Clip.Height) { IsOpaque = true, Drawing = ShowFrame };
 
     /// <summary>True from the frame after <see cref="Prepare"/> or <see cref="Play"/> until it is stopped.</summary>
     public bool IsPrepared => Time.Frame >= preparedFrom;

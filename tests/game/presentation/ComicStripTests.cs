@@ -59,9 +59,11 @@ public sealed class ComicStripTests
               MiniShowMaster: {useAddressables: true, kadroviAdressables: [Early, Late], kadarParent: Frames}
             """,
             """
-            {name: Early, scene: 57, use: ComicFrame, id: 105710, lines: intro_night, tasks: A, children: [{name: A, use: ComicTap, id: 105715, area: [900, 400, 200, 200]}]}
+            {name: Early, scene: 57, use: ComicFrame, id: 105710, lines: intro_night, tasks: A,
+              children: [{name: A, use: ComicTap, id: 105715, area: [900, 400, 200, 200]}]}
             ---
-            {name: Late, scene: 57, use: ComicFrame, id: 105720, lines: intro_mouse, tasks: B, children: [{name: B, use: ComicTap, id: 105725, area: [900, 400, 200, 200]}]}
+            {name: Late, scene: 57, use: ComicFrame, id: 105720, lines: intro_mouse, tasks: B,
+              children: [{name: B, use: ComicTap, id: 105725, area: [900, 400, 200, 200]}]}
             """);
         Do(stage, "A");
         AwaitCaption(stage, "intro_mouse");

@@ -97,7 +97,8 @@ public sealed class CutsceneTests
                 use: FadingCanvas
                 VideoPlayer:
                 VideoSplashScreen:
-                  {myImages: [A, B], myImageTimes: [2, 3], myVideoP: ., myVideos: intro, mySounds: bell, continueNext: true, SceneName: Workshop48}
+                  {myImages: [A, B], myImageTimes: [2, 3], myVideoP: ., myVideos: intro, mySounds: bell,
+                   continueNext: true, SceneName: Workshop48}
                 children: [{each: [A, B], name: $it, Image: {color: "#ffffff00"}}]
             """);
         stage.EnterScene(Stage.SceneName);

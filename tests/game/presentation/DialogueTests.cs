@@ -44,7 +44,8 @@ public sealed class DialogueTests : IDisposable
 
         // A mouth picture stays for nine frames, so only stretches longer than that say what it must be.
         var stretches = Enumerable.Range(12, frames.Count - 12).Select(i => frames[(i - 12)..i]).ToList();
-        var (loud, quiet) = (stretches.FindAll(s => s.All(f => f.Loudness > 0.06f)), stretches.FindAll(s => s.All(f => f.Loudness < 0.04f)));
+        var loud = stretches.FindAll(stretch => stretch.All(frame => frame.Loudness > 0.06f));
+        var quiet = stretches.FindAll(stretch => stretch.All(frame => frame.Loudness < 0.04f));
         Assert.Equal([1], loud.Select(stretch => stretch[^1].Open).Distinct());
         Assert.Equal([0], quiet.Select(stretch => stretch[^1].Open).Distinct());
         Assert.Equal((Vars.read_lok("intro_night"), true), (OnBar, stage.Shows("happy")));

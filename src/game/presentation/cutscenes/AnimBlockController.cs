@@ -1,6 +1,8 @@
 namespace Quillfern;
 
-/// <summary>The scene's animation blocker. While it is set, exits ignore clicks, the auto-play waits and the store is not written.</summary>
+/// <summary>
+/// The scene's animation blocker. While it is set, exits ignore clicks, the auto-play waits and the store is not written.
+/// </summary>
 public sealed class AnimBlockController : Behaviour
 {
     public static AnimBlockController instance = null!;

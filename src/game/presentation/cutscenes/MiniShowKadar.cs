@@ -30,7 +30,9 @@ public sealed class MiniShowKadar : Behaviour
     public List<Label> linesText = [];
     public ActivationAfterLine[] objManipulationAfterLine = [];
 
-    /// <summary>Shown and triggered when the tasks are done. Without <see cref="animClip"/> it must itself ask for the next frame.</summary>
+    /// <summary>
+    /// Shown and triggered when the tasks are done. Without <see cref="animClip"/> it must itself ask for the next frame.
+    /// </summary>
     public Animator? finishAnimator;
 
     [AnimatorTrigger(nameof(finishAnimator))] public string animTrigger = "";
@@ -53,7 +55,7 @@ public sealed class MiniShowKadar : Behaviour
         // The line that this cuts short still makes its switches: later tasks may depend on them.
         SwitchAfter(currentLine - 1);
         SetIndikacije();
-        Speak(0);
+        PlayLineWithDelay(0);
         if (AreTasksDone)
         {
             Finish();
@@ -65,7 +67,7 @@ public sealed class MiniShowKadar : Behaviour
     {
         SetIndikacije();
         myHO.TurnOnHopaItem();
-        Speak(FirstLineDelay);
+        PlayLineWithDelay(FirstLineDelay);
         foreach (var thing in turnOnOnFirstRun.Concat(interakti))
         {
             thing.TurnOnHopaItem();
@@ -98,7 +100,7 @@ public sealed class MiniShowKadar : Behaviour
         SetIndikacije();
         if (myHO.Record.State == States.Enabled)
         {
-            Speak(FirstLineDelay);
+            PlayLineWithDelay(FirstLineDelay);
         }
     }
 
@@ -120,7 +122,7 @@ public sealed class MiniShowKadar : Behaviour
         }
     }
 
-    private void Speak(float delay)
+    private void PlayLineWithDelay(float delay)
     {
         speech?.Stop();
         speech = StartRoutine(PlayLine(delay));

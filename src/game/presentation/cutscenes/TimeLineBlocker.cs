@@ -78,17 +78,24 @@ public sealed class TimeLineBlocker : Behaviour
 
     private void Finish()
     {
-        if (destroyed)
+        if (!destroyed)
         {
-            return;
+            FinalInteract();
+            DisableOnFinish();
         }
+    }
 
+    private void FinalInteract()
+    {
         if (!hasInteracted)
         {
             hasInteracted = true;
             interactOnFinish.Live()?.Interact();
         }
+    }
 
+    private void DisableOnFinish()
+    {
         if (disableOnFinish)
         {
             Owner.TurnOff();

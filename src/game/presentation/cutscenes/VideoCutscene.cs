@@ -119,7 +119,8 @@ public sealed class KeshVideoTitle : Behaviour
     public List<float> titleTime = [];
     public List<Label> titleText = [];
 
-    public override void Validate(ContentCheck check) => check.Require(titleText.Count >= titleTime.Count, "every titleTime needs its text");
+    public override void Validate(ContentCheck check) =>
+        check.Require(titleText.Count >= titleTime.Count, "every titleTime needs its text");
 
     protected override void OnStart() => StartRoutine(Subtitle());
 

@@ -43,7 +43,9 @@ public sealed class AudioSourceLoudnessTester : Behaviour
 
     public bool blockFromStart;
 
-    /// <summary>Sets each of <see cref="PostTriggerString"/> on its animator, <see cref="delayAnimation"/> after the line's delay.</summary>
+    /// <summary>
+    /// Sets each of <see cref="PostTriggerString"/> on its animator, <see cref="delayAnimation"/> after the line's delay.
+    /// </summary>
     public bool InitiateAnimation;
 
     public float delayAnimation;
@@ -69,7 +71,7 @@ public sealed class AudioSourceLoudnessTester : Behaviour
         {
             startCounter = Blocker_ON = true;
             audioSource.Play();
-            RefreshBlockers();
+            EndPlay();
         }
     }
 
@@ -122,7 +124,7 @@ public sealed class AudioSourceLoudnessTester : Behaviour
         else if (blockFromStart)
         {
             Blocker_ON = true;
-            RefreshBlockers();
+            EndPlay();
         }
     }
 
@@ -136,7 +138,7 @@ public sealed class AudioSourceLoudnessTester : Behaviour
     {
         if (UseBlocker)
         {
-            RefreshBlockers();
+            EndPlay();
         }
 
         if (donePlaying)
@@ -200,7 +202,8 @@ public sealed class AudioSourceLoudnessTester : Behaviour
 
     private void CloseMouth() => Response_Gameobject.ForEach(static mouth => mouth.Hide());
 
-    private void RefreshBlockers()
+    /// <summary>Brings the blockers in step with the line.</summary>
+    private void EndPlay()
     {
         foreach (var blocker in TurnBlocker_ON_OFF)
         {

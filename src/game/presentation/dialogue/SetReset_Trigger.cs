@@ -1,6 +1,8 @@
 namespace Quillfern;
 
-/// <summary>Speaks one clip with an animation whenever it is enabled, then runs its object's click action or else stops the animation.</summary>
+/// <summary>
+/// Speaks one clip with an animation whenever it is enabled, then runs its object's click action or else stops the animation.
+/// </summary>
 public sealed class SetReset_Trigger : Behaviour
 {
     public string TriggerName = "";

@@ -90,12 +90,12 @@ public sealed class SoundControl : Behaviour
     public void ChangeAmbient(int no, bool fade) => Change(ambient, changedAmbientAdr, no, fade);
 
     /// <summary>Fades a channel in from silence to the player's level.</summary>
-    public void VolumeUp(string channel) => Fade(channel, Slide(channel, Mixer.Silence, PlayersLevel(channel), speed));
+    public void VolumeUp(string channel) => Fade(channel, VolumeUpC(channel));
 
     public void VolumeDown()
     {
         Log.Info("POZVAN SOUND DOWN");
-        Fade(AudioConst.masterConst, Slide(AudioConst.masterConst, PlayersLevel(AudioConst.masterConst), Mixer.Silence, speed));
+        Fade(AudioConst.masterConst, VolumeDownC(AudioConst.masterConst));
     }
 
     protected override void OnCreate()
@@ -161,7 +161,9 @@ public sealed class SoundControl : Behaviour
         track.Number = no;
     }
 
-    /// <summary>Loads a clip into a track and plays it. A fade-out that is still running would end by removing it, so it is called off.</summary>
+    /// <summary>
+    /// Loads a clip into a track and plays it. A fade-out that is still running would end by removing it, so it is called off.
+    /// </summary>
     private void SetHandle(Track track, AssetReferenceAudioClip? clip)
     {
         if (fades.Remove(track.Channel, out var fade) && !fade.IsDone)
@@ -179,6 +181,10 @@ public sealed class SoundControl : Behaviour
         fades.GetValueOrDefault(channel)?.Stop();
         fades[channel] = StartRoutine(steps);
     }
+
+    private IEnumerator VolumeUpC(string channel) => Slide(channel, Mixer.Silence, PlayersLevel(channel), speed);
+
+    private IEnumerator VolumeDownC(string channel) => Slide(channel, PlayersLevel(channel), Mixer.Silence, speed);
 
     private IEnumerator FadeNRelease(Track track)
     {

@@ -28,7 +28,8 @@ public static class PlayText
     }
 
     /// <summary>Shows a text for a time, after which the bar closes itself. A typed text takes six tenths of that time to appear.</summary>
-    public static void ShowFor(string text, float seconds, CharTalkImage speaker = CharTalkImage.Main, bool continueButton = false, bool typed = false)
+    public static void ShowFor(
+        string text, float seconds, CharTalkImage speaker = CharTalkImage.Main, bool continueButton = false, bool typed = false)
     {
         var bar = MenuBar.mb.hintBar;
         var closer = bar.Require<CloseHint>();
