@@ -46,7 +46,7 @@ public sealed record LaunchOptions
         if (Array.IndexOf(Vars.jezik, Language) is > 0 and var language)
         {
             Vars.language = language;
-            Settings.SetInt("lang", language);
+            Settings.SetInt(Localization.LanguageKey, language);
         }
     }
 

@@ -69,6 +69,7 @@ public sealed class LoadDatabase : Behaviour
     /// <summary>Creates a profile under the name in the form, if one was typed.</summary>
     public void CreateNewProfile()
     {
+        KeepMenuChanges();
         var created = Profiles.Create(nameInputField?.Text ?? "");
         nameInputField?.Text = "";
         newProfileForm?.Hide();
@@ -85,16 +86,19 @@ public sealed class LoadDatabase : Behaviour
         }
     }
 
-    /// <summary>Selects the profile on a line of the panel; an empty line does nothing.</summary>
+    /// <summary>Selects the profile on a line of the panel; an empty line offers to fill it.</summary>
     public void SetProfileActive(int profileID)
     {
         Log.Info($"SetProfileActive(int profileID): {profileID}");
         if (Profiles.List.ElementAtOrDefault(profileID) is { Name.Length: > 0 } entry)
         {
-            // What the profile being left has changed in the menu would go with it otherwise.
-            Database.Sync(Database.Location.Storage);
+            KeepMenuChanges();
             Profiles.Select(entry.ID);
             Refresh();
+        }
+        else
+        {
+            ShowNewProfileMenu();
         }
     }
 
@@ -150,6 +154,9 @@ public sealed class LoadDatabase : Behaviour
     }
 
     protected override void OnStart() => CheckProfileExist();
+
+    /// <summary>The JSON store forgets a profile as it switches to another, and with it a difficulty that was just chosen.</summary>
+    private static void KeepMenuChanges() => Database.Sync(Database.Location.Storage);
 
     private void Refresh()
     {

@@ -28,6 +28,13 @@ public sealed class ProfileData : Behaviour
         }
     }
 
+    /// <summary>After a deletion: selects the first profile that is left, and redraws.</summary>
+    public void OnDeleteId0()
+    {
+        Profiles.SelectFirst();
+        OnOpenPanel();
+    }
+
     public void Close() => Owner.Hide();
 
     protected override void OnEnable() => OnOpenPanel();

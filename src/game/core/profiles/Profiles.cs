@@ -83,7 +83,8 @@ public static class Profiles
         UseSelected();
     }
 
-    private static bool SelectFirst()
+    /// <summary>False when there is no profile.</summary>
+    public static bool SelectFirst()
     {
         var named = List.FindAll(entry => !entry.IsFree);
         if (named.Count > 0)

@@ -7,7 +7,7 @@ public static class InitialLists
 
     public static string AchievementText => BuiltIn.Require<TextAsset>("AchievementList").Text;
 
-    public static DatabaseItem[] Records() => SaveJson.ReadList<DatabaseItem>(RecordText);
+    public static DatabaseItem[] Records() => SaveJson.Whole(SaveJson.Read<DbiJson>($$"""{"dbi":{{RecordText}}}""").dbi);
 
-    public static DatabaseAchievement[] Achievements() => SaveJson.ReadList<DatabaseAchievement>(AchievementText);
+    public static DatabaseAchievement[] Achievements() => SaveJson.Whole(SaveJson.Read<DbaJson>($$"""{"dba":{{AchievementText}}}""").dba);
 }

@@ -82,3 +82,10 @@ public sealed class TagReplacer : Behaviour
 {
     public string newTag = "";
 }
+
+/// <summary>Asks an editor to draw a rule above a field. It means nothing to the running game.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class HorizontalLineAttribute(int finish) : Attribute
+{
+    public readonly int finish = finish;
+}

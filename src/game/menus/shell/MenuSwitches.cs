@@ -45,6 +45,11 @@ public sealed class DisableIfGameNotFinished : MenuSwitch
     protected override bool IsShown => Settings.GetInt(GameFinishedKey) != 0;
 }
 
+public sealed class DeveloperOnly : MenuSwitch
+{
+    protected override bool IsShown => Vars.ShowsDeveloperTools;
+}
+
 /// <summary>Hides what cannot work while there is no readable profile.</summary>
 public sealed class ShownWithProfile : MenuSwitch
 {

@@ -133,6 +133,15 @@ public sealed class JsonBase : Behaviour
 
     public static void SaveAchievement(int achievement, int count) => Counter(achievement)?.Count = count;
 
+    /// <summary>A diagnostic: logs the state of inventory item 9.</summary>
+    public static void CheckKeys()
+    {
+        foreach (var record in jdb.dbi?.Where(record => record is { SceneID: 0, ID: 9 }) ?? [])
+        {
+            Log.Info($"key: {record.State}");
+        }
+    }
+
     /// <summary>Achievements are numbered from 1. An empty store tries its file again first.</summary>
     internal static DatabaseAchievement? Counter(int achievement) => jdb.dba is not null || Load() ? jdb.dba![achievement - 1] : null;
 

@@ -16,3 +16,15 @@ public sealed class JsonDatabase
     public DatabaseItem[]? dbi;
     public DatabaseAchievement[]? dba;
 }
+
+/// <summary>The initial record list, read as the object that it is wrapped in.</summary>
+public sealed class DbiJson
+{
+    public DatabaseItem[]? dbi;
+}
+
+/// <summary>The initial achievement list, read as the object that it is wrapped in.</summary>
+public sealed class DbaJson
+{
+    public DatabaseAchievement[]? dba;
+}
