@@ -38,7 +38,7 @@ public sealed class MainMenuTests : IDisposable
         Arrive("Scene044");
         Tap("JournalButton");
         Assert.NotNull(Scenes.Find<MenuMapInteract>());
-        Tap("Close", "PauseButton", "ToOptions", "Music/Level", "OptionsDone", "ToMainMenu");
+        Tap("CloseJournal", "PauseButton", "ToOptions", "Music/Level", "OptionsDone", "ToMainMenu");
         Arrive(LoadNextScene.MainMenu);
 
         Tap("ButtonQuit", "QuitPrompt/Cancel");
@@ -57,7 +57,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(-30, Shown("Music/Level")!.Require<Slider>().Value, 1f);
         Assert.Equal(-30, SoundControl.instance.mixer.GetLevel(AudioConst.musicConst), 1f);
         Tap("OptionsDone", "ButtonPlay");
-        Arrive(PlayBtnSceneManagerControler.IntroScene);
+        Arrive("Scene001");
     }
 
     [Theory, MemberData(nameof(Stores))]
