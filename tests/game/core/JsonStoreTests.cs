@@ -173,7 +173,8 @@ public sealed class JsonStoreTests : IDisposable
         Database.Persist();
 
         Assert.Equal((7, 2), (KeyState, Progress.LoadAchievements().Count));
-        Assert.Equal([Slot0, Log.FileName, List], Directory.GetFiles(game.DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(
+            [Slot0, Log.FileName, List], Directory.GetFiles(game.DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     private static void Replace(string file, string? text) => _ = text is null ? DataFiles.Delete(file) : DataFiles.WriteText(file, text);

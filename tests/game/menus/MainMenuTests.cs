@@ -52,7 +52,8 @@ public sealed class MainMenuTests : IDisposable
 
         Relaunch();
         Assert.Equal(("Spielen", "Zoë", $"{coins}"), (TextOf("ButtonPlay/Caption"), TextOf("PlayerName"), TextOf("CoinCount")));
-        Assert.Equal(new DatabaseDifficulty(59, 60, false, false, false, false, false, true).ToString(), Global.ActiveProfile!.Difficulty.ToString());
+        Assert.Equal(
+            new DatabaseDifficulty(59, 60, false, false, false, false, false, true).ToString(), Global.ActiveProfile!.Difficulty.ToString());
         Tap("ButtonOptions");
         Assert.Equal(-30, Shown("Music/Level")!.Require<Slider>().Value, 1f);
         Assert.Equal(-30, SoundControl.instance.mixer.GetLevel(AudioConst.musicConst), 1f);

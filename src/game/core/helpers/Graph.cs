@@ -16,7 +16,9 @@ public sealed class Node<T>(T element)
 
 public readonly record struct Edge<T>(T first, T second);
 
-/// <summary>An undirected graph. Nothing is ever removed from a neighbour set, so searches meet neighbours in the order they were added.</summary>
+/// <summary>
+/// An undirected graph. Nothing is ever removed from a neighbour set, so searches meet neighbours in the order they were added.
+/// </summary>
 public sealed class Graph<T>
     where T : notnull
 {

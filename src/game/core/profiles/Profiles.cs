@@ -111,6 +111,7 @@ public static class Profiles
     private static List<DatabaseItem> CarryOver() =>
         Store is SqliteStore store && store.SelectedProfileID is null
             ? store.Records.LoadAll(Global.ProfileID)
-                .FindAll(record => record is { ID: >= 0 and < 70 } and ({ SceneID: 0, State: not States.Disabled } or { SceneID: 1 or 10000 }))
+                .FindAll(record =>
+                    record is { ID: >= 0 and < 70 } and ({ SceneID: 0, State: not States.Disabled } or { SceneID: 1 or 10000 }))
             : [];
 }

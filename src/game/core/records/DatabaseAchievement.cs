@@ -10,7 +10,8 @@ public sealed class DatabaseAchievement
 
     public static List<DatabaseAchievement> LoadAchievements() => Database.Store.LoadAchievements();
 
-    public static bool IncrementCounter(string achievementName, string playerName) => Database.Store.IncrementCounter(achievementName, playerName);
+    public static bool IncrementCounter(string achievementName, string playerName) =>
+        Database.Store.IncrementCounter(achievementName, playerName);
 
     public static bool IncrementCounter(int id, string playerName) => Database.Store.IncrementCounter(id, playerName);
 
@@ -21,7 +22,8 @@ public sealed class DatabaseAchievement
 
     public static void ClearAchievements() => Database.Relational()?.Achievements.Clear();
 
-    public static string ExportToString() => SaveJson.Write(Database.Relational()?.Achievements.LoadAll("Achievement Export Error: ") ?? []);
+    public static string ExportToString() =>
+        SaveJson.Write(Database.Relational()?.Achievements.LoadAll("Achievement Export Error: ") ?? []);
 
     /// <summary>Writes every counter to a file of the data folder.</summary>
     public static void ExportToFile(string filename)

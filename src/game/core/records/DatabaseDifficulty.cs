@@ -28,7 +28,8 @@ public sealed class DatabaseDifficulty
         bool itemsToCollect)
     {
         (Hint, SkipPuzzle, ActiveSpots, HOScenes) = (hint, skipPuzzle, activeSpots, hoScenes);
-        (AvailableAction, CollectionObjects, MorphingObjects, ItemsToCollect) = (availableAction, collectionObjects, morphingObjects, itemsToCollect);
+        (AvailableAction, CollectionObjects, MorphingObjects, ItemsToCollect) =
+            (availableAction, collectionObjects, morphingObjects, itemsToCollect);
     }
 
     public DatabaseDifficulty Copy() => (DatabaseDifficulty)MemberwiseClone();

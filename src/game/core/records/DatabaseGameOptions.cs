@@ -14,7 +14,8 @@ public sealed class DatabaseGameOptions
     {
     }
 
-    public DatabaseGameOptions(int musicVolume, int effectsVolume, int voicesVolume, int ambientVolume, bool correctAspect, bool systemCursors)
+    public DatabaseGameOptions(
+        int musicVolume, int effectsVolume, int voicesVolume, int ambientVolume, bool correctAspect, bool systemCursors)
     {
         (MusicVolume, EffectsVolume, VoicesVolume, AmbientVolume) = (musicVolume, effectsVolume, voicesVolume, ambientVolume);
         (CorrectAspect, SystemCursors) = (correctAspect, systemCursors);

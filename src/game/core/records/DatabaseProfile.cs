@@ -37,7 +37,8 @@ public sealed class DatabaseProfile
     public static List<DatabaseProfile> GetAll() => Database.Store.GetAllProfiles();
 
     /// <exception cref="InvalidOperationException">None is active, or its file could not be read.</exception>
-    public static DatabaseProfile GetActive() => Database.Store.FindActiveProfile() ?? throw new InvalidOperationException("No Active Profile");
+    public static DatabaseProfile GetActive() =>
+        Database.Store.FindActiveProfile() ?? throw new InvalidOperationException("No Active Profile");
 
     public static void SetActive(int id) => Database.Store.MarkActive(id);
 

@@ -52,15 +52,19 @@ public static class Progress
 
     public static void Create(DatabaseItem databaseObject, int? profileID = null) => DatabaseItem.Create(databaseObject, profileID);
 
-    public static List<DatabaseItem> FindAllEnabledInventoryItems(int? profileID = null) => DatabaseItem.FindAllEnabledInventoryItems(profileID);
+    public static List<DatabaseItem> FindAllEnabledInventoryItems(int? profileID = null) =>
+        DatabaseItem.FindAllEnabledInventoryItems(profileID);
 
-    public static List<DatabaseItem> FindAllSceneItems(int sceneID, int? profileID = null) => DatabaseItem.FindAllSceneItems(sceneID, profileID);
+    public static List<DatabaseItem> FindAllSceneItems(int sceneID, int? profileID = null) =>
+        DatabaseItem.FindAllSceneItems(sceneID, profileID);
 
     public static void Delete(DatabaseItem databaseObject, int? profileID = null) => DatabaseItem.Delete(databaseObject, profileID);
 
-    public static List<DatabaseItem> LoadEnabledItems(int sceneID, int? profileID = null) => DatabaseItem.LoadEnabledItems(sceneID, profileID);
+    public static List<DatabaseItem> LoadEnabledItems(int sceneID, int? profileID = null) =>
+        DatabaseItem.LoadEnabledItems(sceneID, profileID);
 
-    public static DatabaseItem ShowNext(int sceneID, int itemOffset, int? profileID = null) => DatabaseItem.ShowNext(sceneID, itemOffset, profileID);
+    public static DatabaseItem ShowNext(int sceneID, int itemOffset, int? profileID = null) =>
+        DatabaseItem.ShowNext(sceneID, itemOffset, profileID);
 
     public static List<DatabaseAchievement> LoadAchievements() => DatabaseAchievement.LoadAchievements();
 

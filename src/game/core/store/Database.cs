@@ -98,7 +98,8 @@ public static class Database
 
     public static void FillAchievementTable() => Relational()?.Achievements.Fill();
 
-    public static void AddParameter(SqliteCommand comm, string name, object value, SqliteType t) => comm.Parameters.Add("@" + name, t).Value = value;
+    public static void AddParameter(SqliteCommand comm, string name, object value, SqliteType t) =>
+        comm.Parameters.Add("@" + name, t).Value = value;
 
     public static bool IsAnimationBlocking => AnimBlockController.instance.Live() is { animBlocker: true };
 

@@ -15,7 +15,8 @@ internal static class SaveJson
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Format);
 
-    public static T Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Format) ?? throw new JsonException("The text holds nothing");
+    public static T Read<T>(string text) =>
+        JsonSerializer.Deserialize<T>(text, Format) ?? throw new JsonException("The text holds nothing");
 
     public static T[] ReadList<T>(string text)
         where T : class => Whole(Read<T[]>(text));

@@ -1,6 +1,8 @@
 namespace Quillfern;
 
-/// <summary>The developer's canvas, with a log of saved records and a record search. It lives on across scenes but shows only in the menu.</summary>
+/// <summary>
+/// The developer's canvas, with a log of saved records and a record search. It lives on across scenes but shows only in the menu.
+/// </summary>
 public sealed class DebugCanvasScript : Behaviour
 {
     private const int LongestLog = 12000;

@@ -24,7 +24,8 @@ public sealed class DevControler : Behaviour
 
     public void IzborScene()
     {
-        if (int.TryParse(sceneInputField.Text, out var typed) && (typed == 0 ? 1 : typed) is var scene && pbs.ActiveSceneList.Contains(scene))
+        if (int.TryParse(sceneInputField.Text, out var typed)
+            && (typed == 0 ? 1 : typed) is var scene && pbs.ActiveSceneList.Contains(scene))
         {
             pbs.DevOption_FindUsedObj(scene);
         }
@@ -47,7 +48,8 @@ public sealed class DevControler : Behaviour
     }
 
     public override void Validate(ContentCheck check) =>
-        check.Require(sceneList.Count == ActiveSceneList.Count && dd.Options.Count == sceneList.Count + 1, "the chapter lists do not match");
+        check.Require(sceneList.Count == ActiveSceneList.Count
+            && dd.Options.Count == sceneList.Count + 1, "the chapter lists do not match");
 
     protected override void OnStart() => dc = this;
 }

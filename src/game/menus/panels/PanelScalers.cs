@@ -1,6 +1,8 @@
 namespace Quillfern;
 
-/// <summary>A panel that grows out of its opener to the middle of the screen, darkening what is behind, and shrinks back to close.</summary>
+/// <summary>
+/// A panel that grows out of its opener to the middle of the screen, darkening what is behind, and shrinks back to close.
+/// </summary>
 public abstract class PanelScaler : Behaviour
 {
     private const string DifficultyPanel = "CHOOSE_DIFF";
@@ -219,7 +221,9 @@ public sealed class ExtrasScaler : PanelScaler
     protected override void Shrunk() => zzcloser.Destroy();
 }
 
-/// <summary>The close button of an extras page. It does nothing while the page is on its way, because it is not the page's child then.</summary>
+/// <summary>
+/// The close button of an extras page. It does nothing while the page is on its way, because it is not the page's child then.
+/// </summary>
 public sealed class ExtrasCloser : Behaviour
 {
     public void CloseMyParent()

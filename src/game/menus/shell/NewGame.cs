@@ -9,7 +9,8 @@ public sealed class NewGame : Behaviour
     public PlayBtnSceneManagerControler playBtn = null!;
     public SceneObject PopupNewGame = null!;
 
-    public static bool SomeSceneIsActive() => Enumerable.Range(0, SceneCount).Any(scene => SceneRecords.StateOf(scene) == SceneRecords.Current);
+    public static bool SomeSceneIsActive() =>
+        Enumerable.Range(0, SceneCount).Any(scene => SceneRecords.StateOf(scene) == SceneRecords.Current);
 
     public void OpenNewGameConfirmationPanel() => PopupNewGame.Show();
 

@@ -72,7 +72,8 @@ internal sealed class JsonStore : ISaveStore
         [.. Records().Where(record => record is { SceneID: 0, State: not States.Disabled })];
 
     public List<DatabaseItem> LoadEnabledItems(int sceneID, int profileID) =>
-        [.. Records().Where(record => record.SceneID == sceneID && record.State == States.Enabled && !Unhinted.Types.Contains(record.Type))];
+        [.. Records().Where(record => record.SceneID == sceneID
+            && record.State == States.Enabled && !Unhinted.Types.Contains(record.Type))];
 
     public List<ProfileEntry> ListProfiles() => [.. JsonBase.jplayers.player.Select((name, slot) => new ProfileEntry(slot, name))];
 
@@ -115,7 +116,8 @@ internal sealed class JsonStore : ISaveStore
 
     public bool IncrementCounter(int id, string playerName) => Increment(counter => counter.ID == id, playerName);
 
-    public bool IncrementCounter(string achievementName, string playerName) => Increment(counter => counter.Name == achievementName, playerName);
+    public bool IncrementCounter(string achievementName, string playerName) =>
+        Increment(counter => counter.Name == achievementName, playerName);
 
     private bool Increment(Func<DatabaseAchievement, bool> isMeant, string playerName)
     {

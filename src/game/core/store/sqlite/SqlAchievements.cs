@@ -16,7 +16,8 @@ internal sealed class SqlAchievements(SqlSession session)
     public void SetCount(int id, int count) =>
         session.Change(ErrorPrefix, "UPDATE cache.Achievements SET Count = @Count WHERE ID = @ID", ("ID", id), ("Count", count));
 
-    public bool IncrementCounter(int id, string player) => session.Change(ErrorPrefix, $"{Increment} WHERE ID = @ID", ("ID", id), ("Player", player));
+    public bool IncrementCounter(int id, string player) =>
+        session.Change(ErrorPrefix, $"{Increment} WHERE ID = @ID", ("ID", id), ("Player", player));
 
     public bool IncrementCounter(string name, string player) =>
         session.Change(ErrorPrefix, $"{Increment} WHERE Name = @Name", ("Name", name), ("Player", player));

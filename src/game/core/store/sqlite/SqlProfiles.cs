@@ -14,7 +14,8 @@ internal sealed class SqlProfiles(SqlSession session, SqlRecords records)
 
     public DatabaseProfile? FindSecret() => Where("FindSecretProfileID error ", "Name = @Secret", Secret).FirstOrDefault();
 
-    public void SetActive(int id) => session.Change("SetActiveProfile error ", "UPDATE cache.Profile SET Active = (ProfileID = @ID)", ("ID", id));
+    public void SetActive(int id) =>
+        session.Change("SetActiveProfile error ", "UPDATE cache.Profile SET Active = (ProfileID = @ID)", ("ID", id));
 
     /// <summary>Writes everything but the Active flag.</summary>
     public void Update(DatabaseProfile profile)

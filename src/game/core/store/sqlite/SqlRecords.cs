@@ -61,7 +61,8 @@ internal sealed class SqlRecords
     {
         var candidates = session.Query("ShowNext Error: ", $"{Select} AND State = 1 ORDER BY SceneID, ID", Read, ("ProfileID", profileID))
             .FindAll(record => (HopaObjectType)record.Type is not (HopaObjectType.Collectible or HopaObjectType.Puzzle));
-        return candidates.Where(record => record.SceneID == sceneID).ElementAtOrDefault(itemOffset) ?? candidates.ElementAtOrDefault(itemOffset);
+        return candidates.Where(record => record.SceneID == sceneID).ElementAtOrDefault(itemOffset)
+            ?? candidates.ElementAtOrDefault(itemOffset);
     }
 
     public void Save(DatabaseItem record, int profileID)
@@ -73,7 +74,8 @@ internal sealed class SqlRecords
     public void Create(DatabaseItem record, int profileID) => session.Change("Item Save Error: ", () => Run(Insert, record, profileID));
 
     public void Delete(DatabaseItem record, int profileID) =>
-        session.Change("Delete error: ", () => Run($"DELETE FROM cache.GameObject WHERE {ByKey} AND ProfileID = @ProfileID", record, profileID));
+        session.Change(
+            "Delete error: ", () => Run($"DELETE FROM cache.GameObject WHERE {ByKey} AND ProfileID = @ProfileID", record, profileID));
 
     public void Import(string recordList, int profileID) => session.Change("Import transaction error: ", () => Put(recordList, profileID));
 

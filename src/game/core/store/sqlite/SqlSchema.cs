@@ -6,7 +6,8 @@ internal static class SqlSchema
     public const string File = "main";
     public const string Cache = "cache";
 
-    public const string Drop = "DROP TABLE IF EXISTS main.Profile; DROP TABLE IF EXISTS main.GameObject; DROP TABLE IF EXISTS main.Achievements";
+    public const string Drop =
+        "DROP TABLE IF EXISTS main.Profile; DROP TABLE IF EXISTS main.GameObject; DROP TABLE IF EXISTS main.Achievements";
 
     public static string Create(string schema) => $"""
         CREATE TABLE IF NOT EXISTS {schema}.Profile (

@@ -23,7 +23,10 @@ internal sealed class SqlSession
         if (Connection is null)
         {
             // The copies between the schemas insert records before their profiles, which enforced foreign keys would refuse.
-            var settings = new SqliteConnectionStringBuilder { DataSource = database, ForeignKeys = false, Pooling = false, DefaultTimeout = 2 };
+            var settings = new SqliteConnectionStringBuilder
+            {
+                DataSource = database, ForeignKeys = false, Pooling = false, DefaultTimeout = 2,
+            };
             var opened = new SqliteConnection(settings.ConnectionString);
             opened.Open();
             Connection = opened;
@@ -75,7 +78,8 @@ internal sealed class SqlSession
         return succeeded;
     }
 
-    public bool Change(string errorPrefix, string sql, params Parameter[] parameters) => Change(errorPrefix, () => Execute(sql, parameters));
+    public bool Change(string errorPrefix, string sql, params Parameter[] parameters) =>
+        Change(errorPrefix, () => Execute(sql, parameters));
 
     /// <summary>A failure undoes the work and goes on to the caller.</summary>
     public void Atomically(Action work)

@@ -227,7 +227,8 @@ internal sealed class SqliteStore : ISaveStore
         {
             Session.Connect(database);
             AttachCache();
-            Session.Atomically(() => Session.Execute($"{SqlSchema.Create(SqlSchema.File)}; {SqlSchema.Copy(SqlSchema.File, SqlSchema.Cache)}"));
+            Session.Atomically(() =>
+                Session.Execute($"{SqlSchema.Create(SqlSchema.File)}; {SqlSchema.Copy(SqlSchema.File, SqlSchema.Cache)}"));
             (IsAttached, Session.IsPersistQueued) = (true, false);
             Records.Forget();
             return null;
@@ -242,7 +243,8 @@ internal sealed class SqliteStore : ISaveStore
 
     private void AttachCache() => Session.Execute($"ATTACH DATABASE ':memory:' AS {SqlSchema.Cache}; {SqlSchema.Create(SqlSchema.Cache)}");
 
-    private bool Run(string errorPrefix, string sql) => SqlSession.Attempt(errorPrefix, () => Session.Atomically(() => Session.Execute(sql)));
+    private bool Run(string errorPrefix, string sql) =>
+        SqlSession.Attempt(errorPrefix, () => Session.Atomically(() => Session.Execute(sql)));
 
     private bool Copy(string from, string to, string success)
     {
