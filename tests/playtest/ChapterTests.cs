@@ -22,10 +22,12 @@ public class ChapterTests
         Assert.True(exitCode == 0, output);
     }
 
-    [Fact]
-    public async Task TheAutoPlayFinishesTheWorkshop()
+    [Theory]
+    [InlineData("hints")]
+    [InlineData("walk --restarts --store sqlite")]
+    public async Task TheWorkshopCanBeFinishedInOtherWays(string verb)
     {
-        var (exitCode, output) = await Run($"hints --chapter {Chapters.Workshop}");
+        var (exitCode, output) = await Run($"{verb} --chapter {Chapters.Workshop}");
 
         Assert.True(exitCode == 0, output);
     }

@@ -98,6 +98,28 @@ public class PlayerTests
         Assert.Contains("Canvas/Scene/Bell [record 900000, State 1]", stuck.Message);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AComicStripIsReadByHandAndByTheAutoPlay(bool byHand)
+    {
+        using var stage = Stage.Prepare();
+        Chapters.Add(TwoRooms.Chapter, 49);
+        stage.EnterScene("Workshop49");
+        using var session = new Session(stage, faults.Add) { Ending = () => Scenes.Active.Name == "Workshop48" };
+
+        if (byHand)
+        {
+            new Notes("read the strip").Walk(session, new WalkSettings());
+        }
+        else
+        {
+            new AutoPlay(session).Finish();
+        }
+
+        Assert.Empty(faults);
+    }
+
     private Session Sit(Stage stage) => new(stage, faults.Add) { Ending = () => TwoRooms.IsFinished };
 
     private void Walk(Stage stage, string notes)
@@ -121,6 +143,14 @@ public class PlayerTests
                 case "take too early":
                     Go("Door");
                     Take("Key");
+                    break;
+                case "read the strip":
+                    Listen();
+                    Assert.True(Player.Sees("Wind"));
+                    Tap("Wind");
+                    Tap("Knock");
+                    Take("Crumb");
+                    Use("WorkshopCheese", on: "Feed");
                     break;
                 case "misuse":
                     FetchKey();

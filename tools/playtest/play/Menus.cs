@@ -22,16 +22,18 @@ public sealed class Menus(Session session)
 
     private Player Player => session.Player;
 
-    /// <summary>Presses Play, and takes the difficulty that is offered.</summary>
+    private IEnumerable<SceneObject> BonusButtons =>
+        session.Chapter == Chapters.Bonus ? Sight.ButtonsFor(nameof(PlayBtnSceneManagerControler.LoadCEChapter)) : [];
+
+    /// <summary>Presses Play, or the bonus chapter's own button, and takes the difficulty that is offered.</summary>
     public void Play() => Persist("get from the main menu into play", () => !Sight.InMainMenu, () =>
-        Scenes.IsLoading || Player.TryTap(Sight.Named("ButtonPlay")) || TapCloser());
+        Scenes.IsLoading || Player.TryTap(BonusButtons.Concat(Sight.Named("ButtonPlay"))) || TapCloser());
 
     /// <summary>Sits through the ending, and opens the bonus chapter from the main menu.</summary>
     public void PlayBonus()
     {
         Persist("get from the ending to the main menu", () => Sight.InMainMenu, () => Scenes.IsLoading || TapCloser(), attempts: 300);
-        Persist("open the bonus chapter", () => !Sight.InMainMenu, () =>
-            Scenes.IsLoading || Player.TryTap(Sight.ButtonsFor(nameof(PlayBtnSceneManagerControler.LoadCEChapter))) || TapCloser());
+        Persist("open the bonus chapter", () => !Sight.InMainMenu, () => Scenes.IsLoading || Player.TryTap(BonusButtons) || TapCloser());
     }
 
     /// <summary>Closes the window, and says yes if the game asks.</summary>
