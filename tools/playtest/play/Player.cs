@@ -31,12 +31,13 @@ public sealed class Player(HeadlessGame game)
     public Vector2 Aim(Target target) => target.Point ?? Reach(target).Point;
 
     /// <summary>Waits until a target can be pressed. Whatever the player does meanwhile may bring it within reach.</summary>
+    /// <remarks>An item can be used on something whose button is locked, so that matters only <paramref name="forTap"/>.</remarks>
     public (SceneObject Thing, Vector2 Point) Reach(Target target, Action<SceneObject>? meanwhile = null, bool forTap = true)
     {
         for (var glances = 0; glances < Patience / Glance; glances++)
         {
             var candidates = target.Candidates;
-            foreach (var thing in forTap ? candidates.SelectMany(WithStandIns).Where(thing => !Sight.IsLocked(thing)) : candidates)
+            foreach (var thing in candidates.SelectMany(WithStandIns).Where(thing => !forTap || !Sight.IsLocked(thing)))
             {
                 if (Sight.PointOn(thing, thorough: glances % 40 == 1) is { } point)
                 {
