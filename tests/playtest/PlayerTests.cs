@@ -29,11 +29,13 @@ public class PlayerTests
     }
 
     [Theory]
-    [InlineData("finish", "- {name: Crate, at: [-400, 0], size: 500, Image: ~}", "step 1, tap Chest (PlayerTests.cs:", "covered by Canvas/Scene/Crate")]
+    [InlineData("finish", "- {name: Crate, at: [-400, 0], size: 500, Image: ~}", "step 1, tap Chest (PlayerTests.cs:",
+        "covered by Canvas/Scene/Crate")]
     [InlineData("tap the lever", "", "Lever [record 900002, State 0] is hidden")]
     [InlineData("tap the vase", "", "there is no object \"Vase\"; those shown are Chest")]
     [InlineData("tap the vase", "- {name: Vase, use: Look, says: hint_not_ready, size: 200, Image: ~}", "nothing came of it")]
-    [InlineData("misuse", "- {name: Vase, use: Look, says: hint_not_ready, size: 200, Image: ~}", "step 5, use TestKey on Vase", "nothing came of it")]
+    [InlineData("misuse", "- {name: Vase, use: Look, says: hint_not_ready, size: 200, Image: ~}", "step 5, use TestKey on Vase",
+        "nothing came of it")]
     [InlineData("take too early", "", "needs TestKey in State 0", "stays where it is")]
     [InlineData("do nothing", "", "until the chapter ends")]
     public void AWalkThatIsStuckSaysWhereAndWhy(string notes, string more, params string[] expected)

@@ -34,7 +34,8 @@ public static class TwoRooms
               - {name: Key, use: PickUp, id: 900013, item: TestKey, picture: teapot.svg, size: 200}
         """;
 
-    public static bool IsFinished => DatabaseItem.Load(900001, 90).State == States.Disabled && DatabaseItem.Load(900002, 90).State == States.Disabled;
+    public static bool IsFinished =>
+        DatabaseItem.Load(900001, 90).State == States.Disabled && DatabaseItem.Load(900002, 90).State == States.Disabled;
 
     /// <summary>In the hall, with the fade over. <paramref name="more"/> lists further objects of the hall.</summary>
     public static Stage Enter(string more = "", StoreKind store = StoreKind.Json, Platform edition = Platform.Dunmarch)

@@ -218,7 +218,8 @@ public class HintTests
         StartAutoPlay();
         stage.Run(5);
 
-        Assert.All(["PuzzleTarget", "SearchTarget", "Prize"], name => Assert.Equal(States.Disabled, stage.Get<HopaObject>(name).Record.State));
+        Assert.All(["PuzzleTarget", "SearchTarget", "Prize"], name =>
+            Assert.Equal(States.Disabled, stage.Get<HopaObject>(name).Record.State));
         Assert.True(stage["Crown"].Active && stage["Trophy"].Active);
     }
 

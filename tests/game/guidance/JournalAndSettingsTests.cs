@@ -17,8 +17,8 @@ public class JournalAndSettingsTests
                   - each: [{n: 1, goes: There}, {n: 2, goes: Here}, {n: 3, goes: There}]
                     name: "Zone$n"
                     MapLayersZone:
-                      {sceneID: $n, sceneName: $goes, lockWindow: Lock, activeHalo: Halo, mySceneToActivate: Go, myAction: Acts, myItems: Items,
-                       listActions: Task, listItems: Task}
+                      {sceneID: $n, sceneName: $goes, lockWindow: Lock, activeHalo: Halo, mySceneToActivate: Go,
+                       myAction: Acts, myItems: Items, listActions: Task, listItems: Task}
                     children: [{name: Lock}, {name: Halo, active: false}, {name: Go, active: false}, {name: Acts}, {name: Items}]
             ---
             {name: There, use: PlayScene, scene: 1}
@@ -28,7 +28,8 @@ public class JournalAndSettingsTests
         (Global.ActiveProfile!.Difficulty.AvailableAction, Global.ActiveProfile.Difficulty.ItemsToCollect) = (true, false);
 
         stage["Map"].Show();
-        Assert.Equal(["Go Acts", "Halo", "Lock"], stage["Map"].Children.Select(zone => string.Join(' ', zone.Children.Where(part => part.Active))));
+        Assert.Equal(["Go Acts", "Halo", "Lock"],
+            stage["Map"].Children.Select(zone => string.Join(' ', zone.Children.Where(part => part.Active))));
 
         stage.Get<MapLayersZone>("Zone1").LoadMapScene();
         Assert.True(stage.RunUntil(() => Scenes.Active.Name == "There"));
@@ -42,15 +43,16 @@ public class JournalAndSettingsTests
             use: PlayScene
             scene: 90
             children:
-              - each: [{id: 900001, state: 0, order: 5}, {id: 900002, state: 0, order: 2}, {id: 900003, state: 1, order: 1}, {id: 900004, state: 0, order: 9}]
+              - each: [{id: 900001, state: 0, order: 5}, {id: 900002, state: 0, order: 2},
+                       {id: 900003, state: 1, order: 1}, {id: 900004, state: 0, order: 9}]
                 name: "Note$number"
                 record: {id: $id, state: $state, needs: [0, $order]}
                 KeshBasicObject:
                 Button:
               - name: Notes
                 NotesControler:
-                  {idList: [Note1, Note2, Note3, Note4], idScene: [90, 90, 90, 90], notesPrefab: [PageA, PageB, PageC, PageD], startNotes: Start,
-                   leftButton: Left, rightButton: Right, orderNumber: Number}
+                  {idList: [Note1, Note2, Note3, Note4], idScene: [90, 90, 90, 90], notesPrefab: [PageA, PageB, PageC, PageD],
+                   startNotes: Start, leftButton: Left, rightButton: Right, orderNumber: Number}
                 children: [{name: Start}, {name: Left}, {name: Right}, {name: Number, Label: ~}]
             ---
             name: PageA
@@ -72,7 +74,8 @@ public class JournalAndSettingsTests
         Assert.Equal("1: Right PageB(Clone)", Shown());
 
         string Shown() =>
-            $"{notes.orderNumber.Text}: {string.Join(' ', notes.Owner.Children.Where(part => part is { Active: true, Name: not ("Start" or "Number") }))}";
+            $"{notes.orderNumber.Text}: "
+            + string.Join(' ', notes.Owner.Children.Where(part => part is { Active: true, Name: not ("Start" or "Number") }));
     }
 
     [Theory]
@@ -86,7 +89,8 @@ public class JournalAndSettingsTests
         string[] rows = ["E", "N", "H", "C"];
         var fields = "{" + string.Join(", ", rows.Select(name => $"frame{name}: {name}, text1{name}: Words, text2{name}: Words")) + "}";
         using var stage = Stage.OnCanvas($$"""
-            - {name: Screen, active: false, DifficultyControl: {{fields}}, children: [{name: $it, each: [E, N, H, C]}, {name: Words, Label: ~}]}
+            - {name: Screen, active: false, DifficultyControl: {{fields}},
+               children: [{name: $it, each: [E, N, H, C]}, {name: Words, Label: ~}]}
             """);
         Database.OpenWithProfile();
         Global.ActiveProfile!.Difficulty = new DatabaseDifficulty(hint, skip, aids, aids, aids, aids, aids, aids);

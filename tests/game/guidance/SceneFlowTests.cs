@@ -105,7 +105,8 @@ public class SceneFlowTests
         stage.Tap("Cup");
         stage.Run(1);
         Assert.Equal((true, false), (reward.IsRunning, reward.Require<Button>().Interactable));
-        Assert.Equal((States.Enabled, States.Disabled), (stage.Get<HopaObject>("Lever").Record.State, stage.Get<HopaObject>("Chest").Record.State));
+        Assert.Equal((States.Enabled, States.Disabled),
+            (stage.Get<HopaObject>("Lever").Record.State, stage.Get<HopaObject>("Chest").Record.State));
 
         stage.Run(3.1f);
         Assert.Equal((States.Enabled, true), (reward.Record.State, reward.Require<Button>().Interactable));

@@ -12,7 +12,8 @@ public class TutorialTests
         - name: Guide
           active: false
           TutorijalStatic:
-            {tutorijalObjects: [First, Second], tutorijalText: [First, Second], textList: [1, 0], tutorijalArrow: Finger, myTutorijalObj: Running}
+            {tutorijalObjects: [First, Second], tutorijalText: [First, Second], textList: [1, 0],
+             tutorijalArrow: Finger, myTutorijalObj: Running}
           children:
             - {name: Finger, active: false, TutorijalPointer: {tutorijalText: [Text0, Text1]}, children: [{name: "Text$index", each: 2}]}
         """;

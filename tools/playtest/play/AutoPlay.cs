@@ -1,6 +1,8 @@
 namespace Quillfern.Playtest;
 
-/// <summary>Lets the game's own auto-play finish a chapter, and does for it only what needs a person: pop-ups, the tutorial, energy.</summary>
+/// <summary>
+/// Lets the game's own auto-play finish a chapter, and does for it only what needs a person: pop-ups, the tutorial, energy.
+/// </summary>
 public sealed class AutoPlay(Session session)
 {
     /// <summary>Seconds that it may go on without reaching a state that it has not been in before.</summary>

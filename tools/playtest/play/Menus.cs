@@ -11,8 +11,9 @@ public sealed class Menus(Session session)
     /// <summary>What closes a pop-up, the most particular first.</summary>
     private static readonly string[] Closers =
     [
-        nameof(PaymentDialog.Cancel), nameof(RewardedVideo.Abandon), nameof(TutorialPopUp.TurnOffTutorijal), nameof(GameShopMaster.CloseShop),
-        nameof(OneyenPanelShop.ClosePopup), nameof(InsufficientScript.CloseOBJ), nameof(PausedOnFocus.Resume), nameof(ProfileData.Close),
+        nameof(PaymentDialog.Cancel), nameof(RewardedVideo.Abandon), nameof(TutorialPopUp.TurnOffTutorijal),
+        nameof(GameShopMaster.CloseShop), nameof(OneyenPanelShop.ClosePopup), nameof(InsufficientScript.CloseOBJ),
+        nameof(PausedOnFocus.Resume), nameof(ProfileData.Close),
         nameof(BigImageLogic.StartClosing), "StartClosingPanel", nameof(MenuScaler.StartRescalinZZ), nameof(MenuScaler.OnlyRescaleZZ),
         nameof(MenuScaler.NormarRescaleZZ), nameof(SceneObject.Hide), nameof(SceneObject.Destroy),
     ];
@@ -44,20 +45,8 @@ public sealed class Menus(Session session)
     }
 
     /// <summary>Closes every pop-up and, from the main menu, goes back into play.</summary>
-    public void ReturnToPlay() => Persist("get back to the scene", () => !Scenes.IsLoading && !Sight.InMainMenu && Sight.PopUp is null, () =>
-    {
-        if (Sight.InMainMenu)
-        {
-            Play();
-        }
-        else if (!Scenes.IsLoading && !TapCloser() && Sight.PopUp is { } sheet)
-        {
-            // Some close at a tap anywhere.
-            session.Game.Tap(Sight.PointOn(sheet) ?? Screen.Size / 2);
-        }
-
-        return true;
-    });
+    public void ReturnToPlay() =>
+        Persist("get back to the scene", () => !Scenes.IsLoading && !Sight.InMainMenu && Sight.PopUp is null, StepBack);
 
     /// <summary>Puts the game down until the energy is back, if it is about to run out.</summary>
     public void WaitForEnergy()
@@ -110,6 +99,18 @@ public sealed class Menus(Session session)
                 .Any(operation => Player.TryTap(Sight.ButtonsFor(operation)))
             || (Scenes.FindAll<ButtonMaster>() is { Count: > 0 } tabs && Player.TryTap([tabs[tab++ % tabs.Count].Owner])));
         ReturnToPlay();
+    }
+
+    private bool StepBack()
+    {
+        if (Sight.InMainMenu)
+        {
+            Play();
+            return true;
+        }
+
+        // Some pop-ups close at a tap anywhere.
+        return Scenes.IsLoading || TapCloser() || (Sight.PopUp is { } sheet && Player.TryTap([sheet]));
     }
 
     private bool TapCloser() =>

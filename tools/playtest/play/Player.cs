@@ -1,6 +1,8 @@
 namespace Quillfern.Playtest;
 
-/// <summary>A hand on the pointer and an eye on the screen. Nothing here waits for the game to come to rest, so puzzles can be timed.</summary>
+/// <summary>
+/// A hand on the pointer and an eye on the screen. Nothing here waits for the game to come to rest, so puzzles can be timed.
+/// </summary>
 public sealed class Player(HeadlessGame game)
 {
     /// <summary>Seconds that a player waits for something to come within reach: a speech may be covering it.</summary>
@@ -73,7 +75,8 @@ public sealed class Player(HeadlessGame game)
     public void Press(Target target) => game.Press(Aim(target));
 
     /// <summary>Moves the pointer, pressed or not, in a straight line to the middle of a target.</summary>
-    public void MoveTo(Target target, float seconds = 0.25f) => game.Glide(Middle(target), Math.Max(1, (int)(seconds / HeadlessGame.FrameTime)));
+    public void MoveTo(Target target, float seconds = 0.25f) =>
+        game.Glide(Middle(target), Math.Max(1, (int)(seconds / HeadlessGame.FrameTime)));
 
     public void Release() => game.Release();
 
@@ -85,12 +88,7 @@ public sealed class Player(HeadlessGame game)
         foreach (var stop in to)
         {
             MoveTo(stop);
-
-            // Some things follow the pointer at a speed of their own.
-            for (var (place, end) = (default(Vector3?), Time.Real + LongestLag); held != null && held.Position != place && Time.Real < end; game.Step(3))
-            {
-                place = held.Position;
-            }
+            LetCatchUp(held);
         }
 
         Release();
@@ -103,7 +101,9 @@ public sealed class Player(HeadlessGame game)
         Drag(start, start + new Vector2(right, up) / Canvas.Size * Screen.Size);
     }
 
-    /// <summary>Takes hold of something near its rim and circles its pivot, or another centre. Positive degrees are counter-clockwise.</summary>
+    /// <summary>
+    /// Takes hold of something near its rim and circles its pivot, or another centre. Positive degrees are counter-clockwise.
+    /// </summary>
     public void Turn(Target thing, float degrees, Target? about = null, float degreesPerSecond = 180)
     {
         var (dial, anywhere) = Reach(thing);
@@ -170,9 +170,20 @@ public sealed class Player(HeadlessGame game)
 
     private static StuckException Missing(Target target)
     {
-        var inReach = Scenes.Objects().Where(thing => Sight.Listens(thing) && !Sight.IsInterface(thing)).Select(thing => thing.Name).Distinct();
+        var inReach =
+            Scenes.Objects().Where(thing => Sight.Listens(thing) && !Sight.IsInterface(thing)).Select(thing => thing.Name).Distinct();
         return new StuckException($"there is no object \"{target}\"; those shown are {string.Join(", ", inReach.Take(40))}");
     }
 
     private static SceneObject Resolve(Target target) => target.Candidates.FirstOrDefault() ?? throw Missing(target);
+
+    /// <summary>Some things follow the pointer at a speed of their own.</summary>
+    private void LetCatchUp(SceneObject? held)
+    {
+        Vector3? place = null;
+        for (var end = Time.Real + LongestLag; held != null && held.Position != place && Time.Real < end; game.Step(3))
+        {
+            place = held.Position;
+        }
+    }
 }

@@ -1,6 +1,8 @@
 namespace Quillfern.Playtest;
 
-/// <summary>One player's sitting with one installation of the game: it lasts across chapters and restarts, and watches for faults.</summary>
+/// <summary>
+/// One player's sitting with one installation of the game: it lasts across chapters and restarts, and watches for faults.
+/// </summary>
 public sealed class Session : IDisposable
 {
     private const string BonusOutro = "CEChapterOutroCutScene";
@@ -50,7 +52,9 @@ public sealed class Session : IDisposable
         _ => null,
     };
 
-    /// <summary>Goes to a chapter's first scene: on from where play stands if it leads there, and otherwise by the developer's jump.</summary>
+    /// <summary>
+    /// Goes to a chapter's first scene: on from where play stands if it leads there, and otherwise by the developer's jump.
+    /// </summary>
     public void Begin(int chapter, bool jump)
     {
         var first = Chapters.FirstScene(chapter);
@@ -130,7 +134,8 @@ public sealed class Session : IDisposable
     public static IEnumerable<string> Situation()
     {
         yield return $"scene: {Scenes.Active.Name}";
-        yield return $"bar: {List(Sight.Slots.Select(slot => $"{slot.Name} ({(slot.State == States.Used ? "silhouette" : $"State {slot.State}")})"))}";
+        var items = Sight.Slots.Select(slot => $"{slot.Name} ({(slot.State == States.Used ? "silhouette" : $"State {slot.State}")})");
+        yield return $"bar: {List(items)}";
         yield return $"open close-ups: {List(Sight.OpenCloseUps.Select(closeUp => closeUp.Owner.Name))}";
         string?[] oddities =
         [
@@ -138,7 +143,7 @@ public sealed class Session : IDisposable
             Sight.Held is { } held ? $"{held.Name} is held" : null,
             Sight.PopUp is { } popUp ? $"{popUp.Path} lies over the scene" : null,
             Time.Scale == 0 ? "the game is paused" : null,
-            Global.ActiveProfile is { FinishedTutorial: false } ? "the tutorial is unfinished, so pick-ups, actions and slots ignore taps" : null,
+            Global.ActiveProfile is { FinishedTutorial: false } ? "the tutorial is unfinished, so most things ignore taps" : null,
             ZoomTarget.disablingZoomZone ? null : "ZoomTarget.disablingZoomZone is cleared, so no close-up closes",
             MenuBar.mb.Live() is { hintBar.Active: true } bar ? $"the message bar says \"{bar.hbText.Text}\"" : null,
         ];

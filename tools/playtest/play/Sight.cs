@@ -30,14 +30,13 @@ public static class Sight
     /// <summary>The pop-up that lies over the scene, if one does.</summary>
     public static SceneObject? PopUp =>
         Scenes.Find<TutorialPopUp>()?.Owner
-        ?? (Pointer.Raycast(Screen.Size / 2) is { } hit && hit.GetAbove<ZoomTarget>() is null && hit.GetAbove<HopaObject>() is null && IsInterface(hit)
+        ?? (Pointer.Raycast(Screen.Size / 2) is { } hit && hit.GetAbove<ZoomTarget>() is null && hit.GetAbove<HopaObject>() is null
+            && IsInterface(hit)
             ? hit
             : null);
 
     /// <summary>A screen point at which nothing answers the pointer, or only a slot.</summary>
-    public static Vector2 EmptySpot => MenuBar.mb.myInventory.Owner is var bar && Grid(bar, CoarseGrid).Where(IsQuiet).ToList() is [var point, ..]
-        ? point
-        : Vector2.One;
+    public static Vector2 EmptySpot => Grid(MenuBar.mb.myInventory.Owner, CoarseGrid).FirstOrDefault(IsQuiet, Vector2.One);
 
     public static bool IsInterface(SceneObject thing) =>
         (thing.GetAbove<GUICanvas>() ?? thing.GetAbove<PaymentDialog>() ?? (Behaviour?)thing.GetAbove<RewardedVideo>()) is not null;
@@ -56,7 +55,8 @@ public static class Sight
             .. Scenes.Objects(includeInactive: true)
                 .Where(thing => EndsWith(thing, names) && thing.GetAbove<InventorySlot>() is null)
                 .OrderBy(thing => (thing.Get<HopaObject>() is { State: States.Disabled }, !thing.ActiveInHierarchy, !thing.Active))
-                .ThenBy(thing => !thing.Behaviours.Any(behaviour => behaviour is Control or HopaObject or IDragHandler or IPointerDownHandler)),
+                .ThenBy(thing =>
+                    !thing.Behaviours.Any(behaviour => behaviour is Control or HopaObject or IDragHandler or IPointerDownHandler)),
         ];
     }
 
@@ -72,7 +72,8 @@ public static class Sight
         !target.ActiveInHierarchy ? []
         : Grid(target, CoarseGrid).Concat(thorough ? Grid(target, FineGrid) : []).Where(point => Reaches(Pointer.Raycast(point), target));
 
-    public static Vector2? PointOn(SceneObject target, bool thorough = false) => PointsOn(target, thorough).Cast<Vector2?>().FirstOrDefault();
+    public static Vector2? PointOn(SceneObject target, bool thorough = false) =>
+        PointsOn(target, thorough).Cast<Vector2?>().FirstOrDefault();
 
     /// <summary>What takes the press at the middle of an object instead of it.</summary>
     public static SceneObject? Cover(SceneObject target) => Grid(target, CoarseGrid).Select(Pointer.Raycast).FirstOrDefault();
@@ -99,18 +100,21 @@ public static class Sight
 
         var points = Grid(target, FineGrid).ToList();
         var reached = points.Where(point => Pointer.RaycastAll(point).Exists(hit => Reaches(hit, target))).ToList();
-        var covers = reached.Select(point => Pointer.Raycast(point)!).Where(hit => !Reaches(hit, target)).CountBy(hit => hit.Path);
+        var covers = reached.Select(point => Pointer.Raycast(point)!).Where(hit => !Reaches(hit, target))
+            .CountBy(hit => hit.Path).OrderByDescending(cover => cover.Value);
         return points.Count == 0 ? $"{Describe(target)} is off the screen"
             : reached.Count == 0 ? $"{Describe(target)} takes no hits: it has no graphic that is a raycast target, or it is masked"
             : IsLocked(target) ? $"the button of {Describe(target)} is locked"
-            : $"{Describe(target)} is covered by {string.Join(", ", covers.OrderByDescending(cover => cover.Value).Take(3).Select(cover => cover.Key))}";
+            : $"{Describe(target)} is covered by {string.Join(", ", covers.Take(3).Select(cover => cover.Key))}";
     }
 
-    public static string Describe(SceneObject thing) => thing.Get<HopaObject>() is { } saved ? $"{thing.Path} {Describe(saved.Record)}" : thing.Path;
+    public static string Describe(SceneObject thing) =>
+        thing.Get<HopaObject>() is { } saved ? $"{thing.Path} {Describe(saved.Record)}" : thing.Path;
 
     public static string Describe(DatabaseItem record) =>
         $"[record {record.ID}, State {record.State}"
-        + (record is { RequiredItemID: > 0, SceneID: > 0 } && DatabaseItem.Load(record.RequiredItemID, record.RequiredSceneID) is { ID: > 0 } needed
+        + (record is { RequiredItemID: > 0, SceneID: > 0 }
+            && DatabaseItem.Load(record.RequiredItemID, record.RequiredSceneID) is { ID: > 0 } needed
             ? $", needs {needed.Name} in State {needed.State}"
             : "")
         + (record.ParentObjectID > 0 && DatabaseItem.Load(record.ParentObjectID, record.SceneID) is var parent
@@ -139,14 +143,18 @@ public static class Sight
 
     private static SceneObject? Receiver(SceneObject? hit) => hit is null || Listens(hit) ? hit : Receiver(hit.Parent);
 
-    private static bool Reaches(SceneObject? hit, SceneObject target) => Listens(target) ? Receiver(hit) == target : hit?.IsWithin(target) == true;
+    private static bool Reaches(SceneObject? hit, SceneObject target) =>
+        Listens(target) ? Receiver(hit) == target : hit?.IsWithin(target) == true;
 
-    private static bool IsQuiet(Vector2 point) => Receiver(Pointer.Raycast(point)) is not { } receiver || receiver.Get<InventorySlot>() is not null;
+    private static bool IsQuiet(Vector2 point) =>
+        Receiver(Pointer.Raycast(point)) is not { } receiver || receiver.Get<InventorySlot>() is not null;
 
     private static IEnumerable<Vector2> Grid(SceneObject target, int side)
     {
         // An object without a picture of its own is reached through its children's, which may lie anywhere.
-        var parts = target.Get<Graphic>() is { RaycastTarget: true } ? [target] : target.GetAllBelow<Graphic>().ConvertAll(part => part.Owner);
+        var parts = target.Get<Graphic>() is { RaycastTarget: true }
+            ? [target]
+            : target.GetAllBelow<Graphic>().ConvertAll(part => part.Owner);
         var fractions = Enumerable.Range(0, side * side)
             .Select(cell => (new Vector2(cell % side, cell / side) + new Vector2(0.5f)) / side)
             .OrderBy(fraction => Vector2.DistanceSquared(fraction, new Vector2(0.5f)));

@@ -17,7 +17,8 @@ public readonly record struct Snapshot(string Scene, int Records, int Things)
         var things = new HashCode();
         foreach (var behaviour in Scenes.FindAll<Behaviour>().Where(Counts))
         {
-            things.Add((behaviour, behaviour is ZoomTarget ? behaviour.Owner.LocalScale : default, behaviour is Control { Interactable: true }));
+            var scale = behaviour is ZoomTarget ? behaviour.Owner.LocalScale : default;
+            things.Add((behaviour, scale, behaviour is Control { Interactable: true }));
         }
 
         return new Snapshot(Scenes.Active.Name, records.ToHashCode(), things.ToHashCode());
@@ -27,5 +28,6 @@ public readonly record struct Snapshot(string Scene, int Records, int Things)
     private static bool Counts(Behaviour behaviour) =>
         behaviour is HopaObject or ZoomTarget or MenuScaler
             ? behaviour.IsRunning
-            : Sight.Listens(behaviour) && (!Sight.IsInterface(behaviour.Owner) || (behaviour is Control && behaviour.Owner.GetAbove<CloseHint>() is null));
+            : Sight.Listens(behaviour)
+                && (!Sight.IsInterface(behaviour.Owner) || (behaviour is Control && behaviour.Owner.GetAbove<CloseHint>() is null));
 }

@@ -14,7 +14,8 @@ public readonly record struct Target(string? Name, SceneObject? Object, Vector2?
 
     public static implicit operator Target(Vector2 screen) => new(null, null, screen);
 
-    public static implicit operator Target((float X, float Y) drawn) => new Vector2(drawn.X, Canvas.Size.Y - drawn.Y) / Canvas.Size * Screen.Size;
+    public static implicit operator Target((float X, float Y) drawn) =>
+        new Vector2(drawn.X, Canvas.Size.Y - drawn.Y) / Canvas.Size * Screen.Size;
 
     /// <summary>The objects that it may mean now, the likeliest first.</summary>
     public List<SceneObject> Candidates => Object is not null ? [Object] : Name is not null ? Sight.Named(Name) : [];

@@ -46,7 +46,8 @@ public abstract class Walkthrough(int chapter)
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             var why = failure is StuckException ? failure.Message : failure.ToString();
-            throw new StuckException($"{(note is null ? "after step" : "step")} {StepsTaken}, {note ?? "between steps"}{LineOf(failure)}: {why}");
+            var where = note is null ? $"after step {StepsTaken}" : $"step {StepsTaken}, {note}";
+            throw new StuckException($"{where}{LineOf(failure)}: {why}");
         }
 
         Player.WaitUntil("the chapter ends, after the last step", () => session.IsChapterOver, LongestShow);
@@ -70,7 +71,7 @@ public abstract class Walkthrough(int chapter)
         var taken = TapOn(thing).Require<HopaObject>();
         if (!session.Game.RunUntil(() => taken.Record.State == States.Disabled, EffectTime))
         {
-            throw new StuckException($"{Sight.Describe(taken.Owner)} stays where it is; an item is refused until its silhouette is in the bar");
+            throw new StuckException($"{Sight.Describe(taken.Owner)} stays where it is; an item is refused until it is wanted");
         }
     });
 
@@ -154,10 +155,12 @@ public abstract class Walkthrough(int chapter)
 
     /// <summary>Lets a video or an animated sequence play to its end.</summary>
     protected void Watch() => Step("watch", () => SitThrough("the show is over", () =>
-        Sight.InCutscene || Sight.Busy is not null || Scenes.FindAll<VideoPlayer>().Exists(video => video is { IsPlaying: true, Loop: false })));
+        Sight.InCutscene || Sight.Busy is not null
+            || Scenes.FindAll<VideoPlayer>().Exists(video => video is { IsPlaying: true, Loop: false })));
 
     /// <summary>Waits for something to appear.</summary>
-    protected void WaitFor(string thing) => Step($"wait for {thing}", () => Player.WaitUntil($"{thing} appears", () => Player.Sees(thing), LongestShow));
+    protected void WaitFor(string thing) =>
+        Step($"wait for {thing}", () => Player.WaitUntil($"{thing} appears", () => Player.Sees(thing), LongestShow));
 
     /// <summary>Asks for a hint, paying for it as a player must, and checks where it points last.</summary>
     protected void AskForHint(string pointsAt) => Step($"ask for a hint at {pointsAt}", () =>

@@ -18,7 +18,8 @@ internal sealed class BenchVerb() : Verb("bench", "frame time, allocation, load 
         game.BootToMenu();
         Console.WriteLine($"Drawn at {Screen.Width}x{Screen.Height} with {renderer.Renderer.Name}; loading includes the first picture.");
         Console.WriteLine($"{"scene",-24}{"logic ms",10}{"bytes/frame",13}{"load ms",10}{"draw ms",10}{"heap MB",10}{"process MB",12}");
-        var results = Runtime.Host.Content.BuildOrder.Where(Runtime.Host.Content.Has<Template>).Where(IsWanted).Select(scene => Measure(game, renderer, scene)).ToList();
+        var results = Runtime.Host.Content.BuildOrder.Where(Runtime.Host.Content.Has<Template>).Where(IsWanted)
+            .Select(scene => Measure(game, renderer, scene)).ToList();
         return results.Count == 0
             ? throw new StuckException("There is no scene to measure.")
             : $"{results.Count} scenes, at worst {results.Max(result => result.Logic):0.000} ms of logic and "
@@ -54,7 +55,8 @@ internal sealed class BenchVerb() : Verb("bench", "frame time, allocation, load 
         // Drawing is queued: only reading a picture back waits for it.
         var draw = Milliseconds(renderer.Draw, DrawnFrames) + Milliseconds(() => renderer.Capture()) / DrawnFrames;
         var heap = GC.GetTotalMemory(forceFullCollection: true);
-        Console.WriteLine($"{scene,-24}{logic,10:0.000}{bytes,13}{load,10:0}{draw,10:0.0}{heap / Megabyte,10:0}{Environment.WorkingSet / Megabyte,12:0}");
+        Console.WriteLine($"{scene,-24}{logic,10:0.000}{bytes,13}{load,10:0}{draw,10:0.0}"
+            + $"{heap / Megabyte,10:0}{Environment.WorkingSet / Megabyte,12:0}");
         return (logic, bytes, load);
     }
 

@@ -53,7 +53,8 @@ public sealed class DifficultyControl : Behaviour
     public void SetCustom() => SetDiffLevel(Custom);
 
     /// <summary>Selects the row that matches the profile's values.</summary>
-    public void CheckLevel() => Select(new[] { Easy, Normal, Hard }.FirstOrDefault(level => Values(Preset(level)) == Values(Chosen), Custom));
+    public void CheckLevel() =>
+        Select(new[] { Easy, Normal, Hard }.FirstOrDefault(level => Values(Preset(level)) == Values(Chosen), Custom));
 
     /// <summary>Selects no row.</summary>
     public void TurnOffFrames() => Select(null);
@@ -97,11 +98,12 @@ public sealed class DifficultyControl : Behaviour
     }
 
     private static (int, int, bool, bool, bool, bool, bool, bool) Values(DatabaseDifficulty of) =>
-        (of.Hint, of.SkipPuzzle, of.ActiveSpots, of.HOScenes, of.AvailableAction, of.CollectionObjects, of.MorphingObjects, of.ItemsToCollect);
+        (of.Hint, of.SkipPuzzle, of.ActiveSpots, of.HOScenes, of.AvailableAction, of.CollectionObjects, of.MorphingObjects,
+            of.ItemsToCollect);
 
     private static void Copy(DatabaseDifficulty from, DatabaseDifficulty to) =>
-        (to.Hint, to.SkipPuzzle, to.ActiveSpots, to.HOScenes, to.AvailableAction, to.CollectionObjects, to.MorphingObjects, to.ItemsToCollect) =
-        Values(from);
+        (to.Hint, to.SkipPuzzle, to.ActiveSpots, to.HOScenes, to.AvailableAction, to.CollectionObjects, to.MorphingObjects,
+            to.ItemsToCollect) = Values(from);
 
     private void Select(int? level)
     {

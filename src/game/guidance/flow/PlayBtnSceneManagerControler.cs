@@ -27,7 +27,8 @@ public sealed class PlayBtnSceneManagerControler : Behaviour
     /// <summary>The developer's jump: makes a scene the one that Play resumes in.</summary>
     public void DevOption_FindUsedObj(int no) => StartRoutine(DevOption_BaseWorks(no));
 
-    public override void Validate(ContentCheck check) => check.RequireParallel(ActiveSceneList, SceneForLoad, "ActiveSceneList and SceneForLoad");
+    public override void Validate(ContentCheck check) =>
+        check.RequireParallel(ActiveSceneList, SceneForLoad, "ActiveSceneList and SceneForLoad");
 
     protected override void OnCreate() => myScene = Scenes.Active;
 

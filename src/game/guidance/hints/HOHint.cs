@@ -27,7 +27,8 @@ public sealed class HOHint : Behaviour
 
     public void HintAction()
     {
-        if (dualObjects && hoItems.Select(item => item.Get<KeshHintPairs>()).FirstOrDefault(half => half is { activeObject: true }) is { } pair)
+        if (dualObjects
+            && hoItems.Select(item => item.Get<KeshHintPairs>()).FirstOrDefault(half => half is { activeObject: true }) is { } pair)
         {
             PointAt(pair.myPair is { ActiveInHierarchy: true } ? pair.myPair : pair.zoomGO is { Active: true } ? pair.zoomGO : null);
             Log.Info("prosla funkcija");
@@ -67,7 +68,8 @@ public sealed class HOHint : Behaviour
     // The in-game canvas needs its button back when this one's close-up is shut, or its scene is left.
     protected override void OnDisable() => Veil(canvasHint.Live(), false);
 
-    private static bool IsStillHidden(SceneObject item) => item != null && Progress.Load(item.Require<HopaObject>().ID).State == States.Enabled;
+    private static bool IsStillHidden(SceneObject item) =>
+        item != null && Progress.Load(item.Require<HopaObject>().ID).State == States.Enabled;
 
     private static void Veil(CanvasGroup? group, bool veiled)
     {

@@ -46,7 +46,9 @@ public sealed partial class Hint
     /// <summary>As <see cref="CheckRequiredItemInInventory"/>, but a silhouette counts too.</summary>
     public SceneObject? CheckRequiredItemOnScene(InteractableObject target) =>
         Requirements(target)
-            .Where(item => IsMovable(item) ? item.Record.State == States.Enabled : item.Record.State != States.Disabled && HasAllPieces(item))
+            .Where(item => IsMovable(item)
+                ? item.Record.State == States.Enabled
+                : item.Record.State != States.Disabled && HasAllPieces(item))
             .Select(item => IsMovable(item) ? item.Owner : MenuBar.mb.ReturnObjInvPos(item.ID))
             .FirstOrDefault();
 
@@ -62,7 +64,8 @@ public sealed partial class Hint
 
     private static bool IsStock(HopaObject item) => item.Type == (int)HopaObjectType.InventoryStock;
 
-    private static bool HasAllPieces(HopaObject item) => !IsStock(item) || item.RequiredItemID == 0 || item.Record.State == item.RequiredItemID;
+    private static bool HasAllPieces(HopaObject item) =>
+        !IsStock(item) || item.RequiredItemID == 0 || item.Record.State == item.RequiredItemID;
 
     private static bool IsTapped(int type) => (HopaObjectType)type is HopaObjectType.Item or HopaObjectType.Stock or HopaObjectType.Action;
 
@@ -98,7 +101,8 @@ public sealed partial class Hint
                 return Prikazi(thing);
             }
 
-            if (thing is InteractableObject { Type: (int)HopaObjectType.Interactable } target && CheckRequiredItemInInventory(target) is { } item)
+            if (thing is InteractableObject { Type: (int)HopaObjectType.Interactable } target
+                && CheckRequiredItemInInventory(target) is { } item)
             {
                 DragGameObjects(item, target.Owner);
                 ShowParticlesAtTransform(item);
@@ -143,7 +147,8 @@ public sealed partial class Hint
     }
 
     private SceneObject? RequiredItemForPlusObject(PlusObject plus) =>
-        Requirements(plus).FirstOrDefault(part => part.State != States.Used && (!IsStock(part) || part.State == part.RequiredItemID))?.Owner;
+        Requirements(plus)
+            .FirstOrDefault(part => part.State != States.Used && (!IsStock(part) || part.State == part.RequiredItemID))?.Owner;
 
     private int? CheckChapter(int scene) =>
         Candidates(scene)
@@ -165,7 +170,8 @@ public sealed partial class Hint
         }
 
         var exit = searched.OfType<SceneNavObject>().FirstOrDefault(exit =>
-            exit is { SceneID: not 0, State: not States.Disabled } && exit.RequiredItemID == next && (isUseTarget || exit.State != States.Used));
+            exit is { SceneID: not 0, State: not States.Disabled } && exit.RequiredItemID == next
+                && (isUseTarget || exit.State != States.Used));
         if (exit is null)
         {
             return ShowHere(candidate);
@@ -212,7 +218,9 @@ public sealed partial class Hint
         }
     }
 
-    /// <summary>Shows the hot spot of a closed close-up or, when that lies in a closed close-up itself, the hot spot of the outer one.</summary>
+    /// <summary>
+    /// Shows the hot spot of a closed close-up or, when that lies in a closed close-up itself, the hot spot of the outer one.
+    /// </summary>
     private int? ShowWayIn(HopaObject thing, ZoomTarget closeUp)
     {
         var hotSpot = closeUp.ZoomZone!;

@@ -102,7 +102,8 @@ public sealed class KeshMapLayers : Behaviour
     public List<int> listBasicItems = [];
     public List<SceneObject> listChapters = [];
 
-    public override void Validate(ContentCheck check) => check.RequireParallel(listBasicItems, listChapters, "listBasicItems and listChapters");
+    public override void Validate(ContentCheck check) =>
+        check.RequireParallel(listBasicItems, listChapters, "listBasicItems and listChapters");
 
     protected override void OnEnable()
     {

@@ -1,6 +1,8 @@
 namespace Quillfern;
 
-/// <summary>The journal's notes: a page for each note whose record is disabled, ordered by its RequiredSceneID, the last one open.</summary>
+/// <summary>
+/// The journal's notes: a page for each note whose record is disabled, ordered by its RequiredSceneID, the last one open.
+/// </summary>
 /// <remarks>The known <see cref="JournalNote"/>s below it follow as further pages, in their own order.</remarks>
 public sealed class NotesControler : Behaviour
 {
@@ -44,7 +46,8 @@ public sealed class NotesControler : Behaviour
             .DistinctBy(note => note.Key)
             .Where(note => authored.Contains(note.Key) && DatabaseItem.Load(note.Key.First, note.Key.Second).State == States.Disabled)
             .OrderBy(note => note.Order);
-        notesList.AddRange(collected.Select(note => notesPrefab[authored.IndexOf(note.Key)].Instantiate(startNotes.Parent, startNotes.Position)));
+        notesList.AddRange(collected.Select(note =>
+            notesPrefab[authored.IndexOf(note.Key)].Instantiate(startNotes.Parent, startNotes.Position)));
         notesList.AddRange(Owner.GetAllBelow<JournalNote>(includeInactive: true).Where(note => note.IsKnown).Select(note => note.Owner));
         if (notesList.Count == 0)
         {

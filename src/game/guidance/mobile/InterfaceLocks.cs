@@ -30,7 +30,8 @@ public sealed class Mask_UILockInPlace : Behaviour
     private Vector3 rotation;
     private Vector3 scale;
 
-    protected override void OnCreate() => (position, rotation, scale) = (myLockedLayer.Position, myLockedLayer.Euler, myLockedLayer.LocalScale);
+    protected override void OnCreate() =>
+        (position, rotation, scale) = (myLockedLayer.Position, myLockedLayer.Euler, myLockedLayer.LocalScale);
 
     protected override void OnPhysicsStep()
     {

@@ -48,7 +48,8 @@ public sealed class TutorialButton : Behaviour
         background?.Active |= useBackground;
         iconObject.Sprite = iconSprites[icon];
         iconObject.SetNativeSize();
-        iconObject.Owner.LocalScale = new(iconDirection == NavCursorDirection.Left ? -1 : 1, iconDirection == NavCursorDirection.Down ? -1 : 1, 1);
+        iconObject.Owner.LocalScale =
+            new(iconDirection == NavCursorDirection.Left ? -1 : 1, iconDirection == NavCursorDirection.Down ? -1 : 1, 1);
         PlaceByStep();
     }
 

@@ -87,7 +87,8 @@ public sealed class TutorijalObject : Behaviour
     public void CreateTutorijalObj(int localInt01, int localInt02, string localString01, int localTut, Label? localString02) =>
         (myId, mySceneId, myName, myTut, myString) = (localInt01, localInt02, localString01, localTut, localString02);
 
-    public DatabaseItem ReturnDbi() => myId != 0 ? DatabaseItem.Load(myId, mySceneId) : new DatabaseItem { SceneID = mySceneId, Name = myName };
+    public DatabaseItem ReturnDbi() =>
+        myId != 0 ? DatabaseItem.Load(myId, mySceneId) : new DatabaseItem { SceneID = mySceneId, Name = myName };
 
     public int ReturnDbiState() => DatabaseItem.Load(myId, mySceneId).State;
 

@@ -65,6 +65,11 @@ public sealed class TutorijalArrow : Behaviour, IPointerDownHandler
     /// <summary>Takes the next link if it exists by now.</summary>
     public void InvocableScript() => nextArrow = Scenes.Find(nextObject) is { } found ? found.Get<TutorijalArrow>() : nextArrow;
 
+    /// <summary>Kept for the templates that bind it; a link finds its successor by itself.</summary>
+    public void CheckObj(string name)
+    {
+    }
+
     protected override void OnFrame()
     {
         if (!oneUseOnly && TutorialArrowChanged.nextTutorialObject == Owner.Name)

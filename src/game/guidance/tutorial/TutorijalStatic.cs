@@ -164,7 +164,8 @@ public sealed class TutorijalStatic : Behaviour
 
     private static bool IsPlus(DatabaseItem step) => step.Type == (int)HopaObjectType.Plus;
 
-    private static bool IsUnexamined(HopaObject item) => item is KeshEyeObject { activeImage: true } && Progress.Load(item.ID).State != Examined;
+    private static bool IsUnexamined(HopaObject item) =>
+        item is KeshEyeObject { activeImage: true } && Progress.Load(item.ID).State != Examined;
 
     private static ZoomZone? ClosedHotSpot(HopaObject thing) =>
         RekurzivniTransform(thing.Owner) is { IsRunning: false } closeUp ? closeUp.ZoomZone.Live() : null;
@@ -172,7 +173,8 @@ public sealed class TutorijalStatic : Behaviour
     private static IEnumerable<HopaObject> RequiredItems(DatabaseItem step) =>
         hopaObjects.Where(item => step.RequiredItemID != 0 && item.ID == step.RequiredItemID && item.IsRunning);
 
-    private static int? TextOf(int step, List<int> steps, List<int> texts) => steps.IndexOf(step) is >= 0 and var place ? texts[place] : null;
+    private static int? TextOf(int step, List<int> steps, List<int> texts) =>
+        steps.IndexOf(step) is >= 0 and var place ? texts[place] : null;
 
     /// <summary>The first pending step that has an object; a plus item counts only while it is in the bar.</summary>
     private (DatabaseItem Step, HopaObject Thing)? CurrentStep()
@@ -192,7 +194,9 @@ public sealed class TutorijalStatic : Behaviour
     private void PointAtUse(DatabaseItem step, HopaObject target)
     {
         // A slot shows no picture while its item is held.
-        switch (RequiredItems(step).FirstOrDefault(item => item is not (KeshInventoryItem { activeImage: false } or KeshEyeObject { activeImage: false })))
+        var inBar = RequiredItems(step)
+            .FirstOrDefault(item => item is not (KeshInventoryItem { activeImage: false } or KeshEyeObject { activeImage: false }));
+        switch (inBar)
         {
             case KeshEyeObject eye when IsUnexamined(eye):
                 PointAt(eye.Require<InitiateImage>().eyeIcon, step.ID == eyeObject ? eyeText : null);
