@@ -6,6 +6,8 @@ public sealed partial class Chapter01() : Walkthrough(1)
     protected override void Play()
     {
         Attic();
+        Yard();
+        Kiosk();
     }
 
     private void Attic()

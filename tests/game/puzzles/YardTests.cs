@@ -1,0 +1,115 @@
+using static Quillfern.Tests.WorkshopGame;
+
+namespace Quillfern.Tests;
+
+/// <summary>What the walkthrough never does in the yard: going wrong, skipping, and quitting half-way.</summary>
+public sealed class YardTests : IDisposable
+{
+    private const string Yard = "Scene002";
+
+    private readonly WorkshopGame game = new(Yard);
+
+    public YardTests()
+    {
+        Global.ActiveProfile!.FinishedTutorial = true;
+        Progress.UpdateProfile(Global.ActiveProfile);
+        Assert.True(game.RunUntil(() => !Sees("TooDark"), 20));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AWrongSwapPutsACableOutAgainAndLeavesTheYardDark()
+    {
+        FitTheFuse();
+
+        game.Do("fuse1", "fuse3");
+        Assert.Equal(1, Find("live1").Require<Image>().Alpha);
+
+        game.Do("fuse1", "fuse2");
+        Assert.Equal(0, Find("live1").Require<Image>().Alpha);
+        Assert.True(Sees("dark"));
+        Assert.False(Sees("Dispenser"));
+    }
+
+    [Fact]
+    public void SkippingLightsTheYardAndDeliversTheCan()
+    {
+        OpenTheDispenser();
+        Assert.True(Sees("Lights") && Sees("coin-bath") && !Sees("dark"));
+
+        Skip();
+        game.Do("can");
+        Assert.Contains("FuelCan", Bar.Keys);
+    }
+
+    [Fact]
+    public void MissedCansAreLostAndOneCanStillBeCaughtOnTheWayBack()
+    {
+        OpenTheDispenser();
+
+        game.Do("red", "blue", "red", "blue", "blue", "red");
+        Assert.False(Sees("Riding"));
+
+        game.Do("blue", "red");
+        Assert.True(Sees("Riding"));
+
+        game.Do("blue", "blue", "can");
+        Assert.Contains("FuelCan", Bar.Keys);
+    }
+
+    [Fact]
+    public void ADeliveryCutShortIsCompletedAfterARestart()
+    {
+        OpenTheDispenser();
+        game.Do("blue", "blue", "red", "blue", "blue", "blue");
+        game.Tap(Find("blue"));
+
+        Restart();
+
+        game.Do("Dispenser", "can");
+        Assert.Contains("FuelCan", Bar.Keys);
+    }
+
+    [Theory]
+    [InlineData("Rubbish", "junk", "Tossed", "fuse")]
+    [InlineData("Books", "book", "stacked", "coin-books")]
+    public void APileGoesOnWhereItWasLeft(string pile, string piece, string movedPiece, string prize)
+    {
+        game.Do(pile, pile);
+
+        Restart();
+
+        Assert.Equal([false, true, true, false], new[] { piece + 2, piece + 3, movedPiece + 2, movedPiece + 3 }.Select(Sees));
+        game.Do(pile);
+        Assert.False(Sees(prize));
+        game.Do(pile);
+        Assert.True(Sees(prize));
+    }
+
+    private void FitTheFuse()
+    {
+        game.Do("Rubbish", "Rubbish", "Rubbish", "Rubbish", "fuse", "FuseBox");
+        game.Use("SpareFuse", on: "Socket");
+    }
+
+    private void OpenTheDispenser()
+    {
+        FitTheFuse();
+        Skip();
+        game.Do("Dispenser");
+    }
+
+    private void Skip()
+    {
+        game.Run(Global.ActiveProfile!.Difficulty.SkipPuzzle + 1);
+        game.Do("Skip");
+    }
+
+    private void Restart()
+    {
+        Device.Quit();
+        game.Restart();
+        game.EnterScene(Yard);
+    }
+}
