@@ -8,6 +8,8 @@ public sealed partial class Chapter01() : Walkthrough(1)
         Attic();
         Yard();
         Kiosk();
+        ComicStrip();
+        Garage();
     }
 
     private void Attic()
