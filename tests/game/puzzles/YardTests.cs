@@ -54,7 +54,9 @@ public sealed class YardTests : IDisposable
         game.Do("blue", "red");
         Assert.True(Sees("Riding"));
 
-        game.Do("blue", "blue", "can");
+        game.Do("blue", "blue");
+        Assert.StartsWith("A full can", Message);
+        game.Do("can");
         Assert.Contains("FuelCan", Bar.Keys);
     }
 
