@@ -55,7 +55,8 @@ public sealed class YardTests : IDisposable
         Assert.True(Sees("Riding"));
 
         game.Do("blue", "blue");
-        Assert.StartsWith("A full can", Message);
+        Assert.NotEmpty(Message);
+        Assert.Equal(Find("Platform").Require<PlayInfoText>().helpText.Text, Message);
         game.Do("can");
         Assert.Contains("FuelCan", Bar.Keys);
     }
