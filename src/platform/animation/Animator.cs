@@ -21,6 +21,9 @@ public sealed class Animator : Behaviour
 
     public float Speed { get; set; } = 1;
 
+    /// <summary>A float parameter that multiplies the speed, once it has been set.</summary>
+    public string SpeedParameter { get; set; } = "";
+
     /// <summary>Runs on while the game is paused.</summary>
     public bool UnscaledTime { get; set; }
 
@@ -103,7 +106,8 @@ public sealed class Animator : Behaviour
             Enter(wanted);
         }
 
-        if (playhead.Advance((UnscaledTime ? Time.UnscaledDelta : Time.Delta) * Speed) && state?.Next is { } next)
+        var speed = Speed * parameters.GetValueOrDefault(SpeedParameter, 1);
+        if (playhead.Advance((UnscaledTime ? Time.UnscaledDelta : Time.Delta) * speed) && state?.Next is { } next)
         {
             Enter(States.Find(next)!);
         }
