@@ -169,8 +169,9 @@ public sealed partial class Hint
             return null;
         }
 
+        // An exit that is pending is hidden, and so no way to point at.
         var exit = searched.OfType<SceneNavObject>().FirstOrDefault(exit =>
-            exit is { SceneID: not 0, State: not States.Disabled } && exit.RequiredItemID == next
+            exit is { SceneID: not 0, State: not (States.Disabled or States.Pending) } && exit.RequiredItemID == next
                 && (isUseTarget || exit.State != States.Used));
         if (exit is null)
         {
