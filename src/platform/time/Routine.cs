@@ -2,18 +2,19 @@ namespace Quillfern.Engine;
 
 /// <summary>
 /// A running timed routine. Its steps yield null for the next frame, a <see cref="Wait"/>, another routine to wait for, or further steps
-/// to run in place.
+/// to run in place. One that is cut short still runs its <c>finally</c> blocks.
 /// </summary>
 public sealed class Routine : Scheduled
 {
     private readonly Stack<IEnumerator> steps = new();
+    private bool isStepping;
 
     private Routine(Behaviour owner)
         : base(owner)
     {
     }
 
-    public void Stop() => IsDone = true;
+    public void Stop() => End();
 
     internal static Routine Start(Behaviour owner, IEnumerator steps)
     {
@@ -40,7 +41,36 @@ public sealed class Routine : Scheduled
         return routine;
     }
 
+    internal override void End()
+    {
+        base.End();
+
+        // A routine that ends itself, by hiding its own object say, first runs on to its next wait.
+        while (!isStepping && steps.TryPop(out var unfinished))
+        {
+            (unfinished as IDisposable)?.Dispose();
+        }
+    }
+
     internal override void Resume()
+    {
+        isStepping = true;
+        try
+        {
+            StepToNextWait();
+        }
+        finally
+        {
+            isStepping = false;
+        }
+
+        if (IsDone)
+        {
+            End();
+        }
+    }
+
+    private void StepToNextWait()
     {
         while (!IsDone)
         {

@@ -12,6 +12,8 @@ public abstract class Scheduled
     internal Deadline Deadline { get; private protected set; }
 
     internal abstract void Resume();
+
+    internal virtual void End() => IsDone = true;
 }
 
 /// <summary>A call made once after a wait, or again and again with a period.</summary>
@@ -47,11 +49,11 @@ internal static class Scheduler
     public static void End<T>(Behaviour owner, Func<T, bool>? only = null)
         where T : Scheduled
     {
-        foreach (var work in waiting)
+        for (int i = 0, count = waiting.Count; i < count; i++)
         {
-            if (ReferenceEquals(work.Owner, owner) && work is T match && only?.Invoke(match) != false)
+            if (waiting[i] is T work && ReferenceEquals(work.Owner, owner) && only?.Invoke(work) != false)
             {
-                work.IsDone = true;
+                work.End();
             }
         }
     }
@@ -71,7 +73,7 @@ internal static class Scheduler
             }
             catch (Exception failure)
             {
-                work.IsDone = true;
+                work.End();
                 Log.Error(failure, work.Owner);
             }
         }

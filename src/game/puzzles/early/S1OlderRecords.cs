@@ -29,6 +29,9 @@ public sealed class S1RecordMaster : RecordStack
             this.SavedStage++;
         }
     }
+
+    /// <summary>A record is counted before its fade, so one whose fade was cut short would still lie on the next.</summary>
+    protected override void OnEnable() => new[] { record1, record2, record3 }.Take(currentRecord).TurnOffAll();
 }
 
 /// <summary>A ring of the older puzzle that is turned by clicks.</summary>
@@ -41,7 +44,18 @@ public sealed class S1RecordSlave : TurningTile
 
     protected override float Speed => rotateSpeed;
 
-    protected override void OnStart() => Owner.LocalAngle = Chance.Range(0, 11) * Step;
+    /// <summary>As it is created rather than started: the check that turns it on looks at its angle straight away.</summary>
+    protected override void OnCreate() => Owner.LocalAngle = Chance.Range(0, 11) * Step;
+
+    protected override void OnDisable()
+    {
+        if (isSpinning)
+        {
+            master.ClickBlocker?.Enabled = false;
+        }
+
+        base.OnDisable();
+    }
 
     protected override void OnTurning() => master.ClickBlocker?.Enabled = true;
 

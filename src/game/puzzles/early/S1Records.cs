@@ -20,9 +20,9 @@ public abstract class RecordStack : Behaviour
     /// <summary>Takes every press while it is enabled.</summary>
     public Image? ClickBlocker => Get<Image>();
 
-    /// <summary>A ring without a dial of its own keeps no flag, so its angle tells.</summary>
-    protected static bool LineUp(HopaObject[] rings) =>
-        Array.TrueForAll(rings, ring => ring.Get<S1Spin>()?.correctPos ?? SnapDial.IsAt(ring.Owner.LocalAngle, 0));
+    /// <summary>A ring that is turned by clicks keeps no flag, so its angle tells.</summary>
+    protected static bool LineUp(HopaObject[] rings) => Array.TrueForAll(rings, ring =>
+        ring.Get<S1Spin>()?.correctPos ?? ring.Get<S1RecordSlaveNovi>()?.correctPos ?? SnapDial.IsAt(ring.Owner.LocalAngle, 0));
 
     protected IEnumerator FadeAway(HopaObject record)
     {
@@ -56,7 +56,8 @@ public sealed class S1RecordMasterNovi : RecordStack
 
     public void Check()
     {
-        if (isFading || !LineUp(circles[currentRecord].actions))
+        // The rings may stay in reach for a moment after the puzzle is solved or skipped.
+        if (isFading || !IsRunning || !LineUp(circles[currentRecord].actions))
         {
             return;
         }
@@ -100,9 +101,9 @@ public sealed class S1Spin : SnapDial
 
     private AudioSource scratch = null!;
 
-    protected override void OnStart()
+    /// <summary>Shutting the close-up stops the sound, so it is started at every opening.</summary>
+    protected override void OnEnable()
     {
-        base.OnStart();
         scratch = Require<AudioSource>();
         scratch.Volume = 0;
         scratch.Play();

@@ -70,8 +70,6 @@ public sealed class S5VerglanjeMaster : HeldWidget
         Rearm(delay: true);
     }
 
-    protected override void OnStart() => ShowRun();
-
     protected override void OnGrab()
     {
         engineSource.Play();
@@ -154,7 +152,6 @@ public sealed class S5VerglanjeMaster : HeldWidget
     {
         yield return Wait.Seconds(1);
         Rearm(delay: false);
-        ShowRun();
     }
 
     private void Rearm(bool delay)
@@ -162,6 +159,7 @@ public sealed class S5VerglanjeMaster : HeldWidget
         Owner.LocalAngle = 0;
         ballGreenZone = false;
         blockerObject.Hide();
+        ShowRun();
         StartRoutine(ball.ActivateBall(delay));
     }
 

@@ -52,9 +52,16 @@ public static class PuzzleRules
     {
         Hint.BlockAnimatioBlocker();
         closeUp.Live()?.BlockClosing();
-        yield return animation;
-        Hint.UnblockAnimatioBlocker();
-        closeUp.Live()?.UnBlockClosing();
+        try
+        {
+            yield return animation;
+        }
+        finally
+        {
+            // Also when a skip hides the master half-way.
+            Hint.UnblockAnimatioBlocker();
+            closeUp.Live()?.UnBlockClosing();
+        }
     }
 
     /// <summary>Only the counters are touched: a piece may hold a live State that differs from its record's.</summary>

@@ -38,7 +38,6 @@ public abstract class TurningTile : InteractiveAction
         {
             isSpinning = false;
             Owner.LocalAngle = MathF.Floor(Owner.LocalAngle / Step) * Step;
-            Hint.UnblockAnimatioBlocker();
         }
     }
 

@@ -30,7 +30,8 @@ public sealed class SceneHO001MasterObj : Behaviour
         timeToPick = false;
         myListObject?.Require<FadeInOutShadow>().TurnOffShadow();
         myAnim.ChangeShadow();
-        if (Next < 0)
+        myListObject = shadowList.ElementAtOrDefault(Next);
+        if (myListObject is null)
         {
             birdWin_fall_ho.TurnOnHopaItem();
             birdHouseWinDrop();
@@ -39,7 +40,6 @@ public sealed class SceneHO001MasterObj : Behaviour
 
         myParticle.Show();
         After(1, TurnOffParticleObj);
-        myListObject = shadowList[Next];
         After(1.2f, ActivateNextObj);
     }
 
@@ -55,6 +55,8 @@ public sealed class SceneHO001MasterObj : Behaviour
 
     public void ActivateNextObj()
     {
+        // After a find out of order it is the same silhouette, which may still be fading out: it must start afresh.
+        myListObject?.Hide();
         myListObject?.Show();
         timeToPick = true;
     }
