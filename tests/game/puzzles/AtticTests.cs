@@ -1,0 +1,158 @@
+namespace Quillfern.Tests;
+
+/// <summary>What the walkthrough never does in the attic: going wrong, skipping, and quitting half-way.</summary>
+public sealed class AtticTests : IDisposable
+{
+    private readonly StoryGame game = new("Scene001");
+
+    private int RecordsDone => game.RecordOf("Rings").RequiredItemID;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ADeclinedTourFreesThePlayerAndIsNotOfferedAgain()
+    {
+        game.Do("NoTour", "WindMouse");
+        Assert.False(game.Sees("WindMouse"));
+
+        game.Resume();
+        game.Run(3);
+        Assert.False(game.Sees("TakeTour") || game.Sees("TourArrow"));
+        game.Do("Platter");
+        Assert.Contains("Records", WorkshopGame.Bar);
+    }
+
+    [Fact]
+    public void ATourLeftHalfWayGoesOnAtItsStop()
+    {
+        game.Do("TakeTour", "Stop1", "Stop2");
+
+        game.Resume();
+        game.Run(3);
+        Assert.True(game.Sees("Words3") && !game.Sees("TakeTour"));
+
+        game.Do("Stop3", "Stop4", "Stop5", "WindMouse");
+        Assert.False(game.Sees("TourArrow") || game.Sees("WindMouse"));
+    }
+
+    [Fact]
+    public void ARecordIsFinishedOnlyByItsLastRingAndOnlyOnce()
+    {
+        OpenTheTurntable();
+        Align("outer1", "middle1");
+        game.Player.Turn("inner1", Maths.DeltaAngle(game.Player.Find("inner1").Angle, 30));
+        game.Run(2);
+        Assert.Equal(0, RecordsDone);
+
+        Align("inner1");
+        game.Run(0.2f);
+        // The sheen covers the rings meanwhile, so no pointer can ask for this.
+        game.Player.Find<S1RecordMasterNovi>("Rings").Check();
+        game.Run(3);
+        Assert.Equal((1, false, true), (RecordsDone, game.Sees("Record1"), game.Sees("Record2")));
+    }
+
+    [Fact]
+    public void TheRecordsResumeAtTheOneThatWasOpen()
+    {
+        OpenTheTurntable();
+        Mend(1);
+        game.Run(2);
+
+        game.Resume();
+        game.Do("Turntable");
+        Assert.False(game.Sees("Record1"));
+        Mend(2);
+        Mend(3);
+        game.Player.WaitUntil("the message has led to the scrolls", () => game.Sees("Scrolls"));
+    }
+
+    [Fact]
+    public void TheRingsStillScratchWhenTheCloseUpIsOpenedAgain()
+    {
+        OpenTheTurntable();
+        game.Close();
+        game.Do("Turntable");
+
+        Assert.True(game.Player.Find<AudioSource>("outer1").IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SkippingTheRecordsPlaysTheMessage(bool duringAFade)
+    {
+        OpenTheTurntable();
+        game.AwaitSkip("Rings");
+        if (duringAFade)
+        {
+            Mend(1);
+        }
+
+        game.Skip("Rings");
+
+        game.Player.WaitUntil("the message has led to the scrolls", () => game.Sees("Scrolls"));
+        game.Run(2);
+        Assert.True(Hint.AnimWaiter && ZoomTarget.disablingZoomZone && !game.Sees("TurntableView"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheScrollsNeedNoChoiceOfWaysToTear(int triggers)
+    {
+        OpenTheRack();
+        game.Player.Find<S1ScrollMaster>("Rack").noterRipAnims.RemoveRange(triggers, 3 - triggers);
+
+        game.Do("Scroll1", "Scroll2", "Scroll3");
+
+        Assert.True(game.Sees("hook"));
+    }
+
+    [Fact]
+    public void TheScrollsResumeAtTheNextClue()
+    {
+        OpenTheRack();
+        game.Player.Tap("Scroll1");
+        game.Do("Scroll1");
+
+        game.Resume();
+        game.Do("Scrolls");
+        Assert.Equal(["Scroll2", "note2"], new[] { "Scroll1", "Scroll2", "Scroll3", "note2", "note3" }.Where(game.Sees));
+        game.Do("Scroll2", "Scroll3");
+        Assert.True(game.Sees("hook"));
+    }
+
+    [Fact]
+    public void SkippingTheScrollsWhileAClueFallsOpensTheDrawer()
+    {
+        OpenTheRack();
+        game.AwaitSkip("Rack");
+        game.Player.Tap("Scroll1");
+
+        game.Skip("Rack");
+
+        Assert.False(game.Sees("Scroll2") || game.Sees("note1"));
+        game.Do("lens", "hook");
+        Assert.True(Hint.AnimWaiter && !game.Sees("ScrollsView"));
+    }
+
+    private void OpenTheTurntable()
+    {
+        game.Do("NoTour");
+        game.TakeSteps("Platter", "Arm");
+        game.Do("Turntable");
+    }
+
+    private void OpenTheRack()
+    {
+        game.Do("NoTour");
+        game.TakeSteps("Message");
+        game.Do("Scrolls");
+    }
+
+    private void Mend(int record) => Align($"outer{record}", $"middle{record}", $"inner{record}");
+
+    private void Align(params string[] rings) =>
+        Array.ForEach(rings, ring => game.Player.Turn(ring, Maths.DeltaAngle(game.Player.Find(ring).Angle, 0)));
+}

@@ -1,0 +1,118 @@
+namespace Quillfern.Tests;
+
+public sealed class CrankTests : IDisposable
+{
+    private readonly StoryGame game = new("Scene005");
+
+    public CrankTests()
+    {
+        Global.ActiveProfile!.FinishedTutorial = true;
+        Progress.UpdateProfile(Global.ActiveProfile);
+        game.TakeSteps("Socket");
+        game.Do("Starter");
+    }
+
+    private float Needle => game.Player.Find("Engine").LocalAngle;
+
+    /// <summary>The bulbs that are lit and the zone that shows.</summary>
+    private string Dial => string.Join(' ', new[] { "bulb1", "bulb2", "bulb3", "zone1", "zone2", "zone3" }.Where(game.Sees));
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, 138, "zone1")]
+    [InlineData(0, 135, "bulb1 zone2")]
+    [InlineData(0, 47, "bulb1 zone2")]
+    [InlineData(1, 121, "zone1")]
+    [InlineData(1, 115, "bulb1 bulb2 zone3")]
+    [InlineData(1, 66, "bulb1 bulb2 zone3")]
+    [InlineData(1, 62, "zone1")]
+    [InlineData(2, 117, "zone1")]
+    [InlineData(2, 71, "zone1")]
+    public void OnlyAReleaseInsideTheZonePasses(int passed, int angle, string dial)
+    {
+        Pass(passed);
+
+        CrankTo(angle);
+        game.Run(1.5f);
+
+        Assert.Equal((dial, 0f), (Dial, Needle));
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(200, false)]
+    [InlineData(40, false)]
+    public void AnyFailureLosesTheSecondAchievementOnly(int? slip, bool flawless)
+    {
+        if (slip is { } angle)
+        {
+            CrankTo(angle);
+            game.Run(1.5f);
+        }
+
+        Pass(3);
+
+        var earned = game.Player.Find<AchievementTrigger>("Engine").achievements
+            .Select(each => AchievementsManager.instance.GetAchievementCount((int)each) == AchievementsManager.Earned);
+        Assert.Equal([true, flawless], earned);
+        AssertTheTruckRuns();
+    }
+
+    [Fact]
+    public void ItResumesAtTheSecondRun()
+    {
+        Pass(1);
+
+        game.Resume();
+        game.Do("Starter");
+
+        Assert.Equal("bulb1 zone2", Dial);
+        Pass(2);
+        AssertTheTruckRuns();
+    }
+
+    [Theory]
+    [InlineData(true, "zone1")]
+    [InlineData(false, "bulb1 zone2")]
+    public void ShuttingTheCloseUpInARunOrJustAfterLeavesItReady(bool stillHeld, string dial)
+    {
+        game.Player.Press("Engine");
+        game.Player.WaitUntil("the needle is in the zone", () => Needle is > 0 and <= 135);
+        if (!stillHeld)
+        {
+            game.Release();
+        }
+
+        // The one pointer is on the crank, or the pause covers the board.
+        game.Player.Find<KeshScaleAnimatedZZ>("StarterView").CloseZZ();
+        game.Run(1);
+        game.Release();
+        game.Do("Starter");
+
+        Assert.Equal((dial, 0f), (Dial, Needle));
+        Pass(stillHeld ? 3 : 2);
+        AssertTheTruckRuns();
+    }
+
+    [Fact]
+    public void SkippingStartsTheEngine()
+    {
+        game.Skip("Engine");
+
+        AssertTheTruckRuns();
+    }
+
+    private void CrankTo(int angle) => game.Player.Hold("Engine", $"the needle is at {angle}", () => Needle > 0 && Needle <= angle);
+
+    private void Pass(int runs)
+    {
+        for (var run = 0; run < runs; run++)
+        {
+            game.Run(run == 0 ? 0 : 1.5f);
+            CrankTo(90);
+        }
+    }
+
+    private void AssertTheTruckRuns() => game.Player.WaitUntil("the way on is open", () => game.Sees("DriveOff"));
+}
