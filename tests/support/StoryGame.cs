@@ -29,17 +29,17 @@ public sealed class StoryGame : HeadlessGame
         }
     }
 
-    /// <summary>Taps each as soon as it is in reach, and lets what follows play out.</summary>
+    /// <summary>Taps each object, or item in the bar, as soon as it is in reach, and lets what follows play out.</summary>
     public void Do(params string[] things)
     {
         foreach (var thing in things)
         {
-            Player.Tap(thing);
+            Player.Tap(SlotOf(thing) is { } slot ? (Target)slot : thing);
             Run(SettlingTime);
         }
     }
 
-    public bool Sees(string thing) => Player.Sees(thing);
+    public bool Sees(string thing) => Player.Sees(thing) || SlotOf(thing) is not null;
 
     public DatabaseItem RecordOf(string thing) => Player.Find<HopaObject>(thing).Record;
 
@@ -71,4 +71,7 @@ public sealed class StoryGame : HeadlessGame
         base.Dispose();
         Assert.True(Errors.Count == 0, string.Join('\n', Errors));
     }
+
+    private static InventorySlot? SlotOf(string item) =>
+        Scenes.FindAll<InventorySlot>().Find(slot => slot.Name == item && slot.State != States.Disabled);
 }

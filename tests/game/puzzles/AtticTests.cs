@@ -19,19 +19,21 @@ public sealed class AtticTests : IDisposable
         game.Run(3);
         Assert.False(game.Sees("TakeTour") || game.Sees("TourArrow"));
         game.Do("Platter");
-        Assert.Contains("Records", WorkshopGame.Bar);
+        Assert.True(game.Sees("Records"));
     }
 
     [Fact]
     public void ATourLeftHalfWayGoesOnAtItsStop()
     {
-        game.Do("TakeTour", "Stop1", "Stop2");
+        game.Do("TakeTour");
+        PassStops(2);
 
         game.Resume();
         game.Run(3);
         Assert.True(game.Sees("Words3") && !game.Sees("TakeTour"));
 
-        game.Do("Stop3", "Stop4", "Stop5", "WindMouse");
+        PassStops(3);
+        game.Do("WindMouse");
         Assert.False(game.Sees("TourArrow") || game.Sees("WindMouse"));
     }
 
@@ -135,6 +137,15 @@ public sealed class AtticTests : IDisposable
         Assert.False(game.Sees("Scroll2") || game.Sees("note1"));
         game.Do("lens", "hook");
         Assert.True(Hint.AnimWaiter && !game.Sees("ScrollsView"));
+    }
+
+    private void PassStops(int stops)
+    {
+        for (var stop = 0; stop < stops; stop++)
+        {
+            game.Player.Tap((1280, 600));
+            game.Run(1.5f);
+        }
     }
 
     private void OpenTheTurntable()

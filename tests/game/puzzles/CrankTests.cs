@@ -41,13 +41,13 @@ public sealed class CrankTests : IDisposable
 
     [Theory]
     [InlineData(null, true)]
-    [InlineData(200, false)]
-    [InlineData(40, false)]
-    public void AnyFailureLosesTheSecondAchievementOnly(int? slip, bool flawless)
+    [InlineData(0.5f, false)]
+    [InlineData(3.5f, false)]
+    public void AnyFailureLosesTheSecondAchievementOnly(float? wrongHold, bool flawless)
     {
-        if (slip is { } angle)
+        if (wrongHold is { } seconds)
         {
-            CrankTo(angle);
+            game.Player.Hold("Engine", seconds);
             game.Run(1.5f);
         }
 
