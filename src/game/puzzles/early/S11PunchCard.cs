@@ -1,0 +1,104 @@
+namespace Quillfern;
+
+/// <summary>The punch card's close-up. After every punch it writes into the card's record whether the pattern is the right one.</summary>
+public sealed class S12PunchCardMaster : Behaviour
+{
+    /// <summary>The State of a rightly punched card.</summary>
+    public const int Punched = (int)HopaObjectState.State02;
+
+    /// <summary>The holes that must be left whole.</summary>
+    public List<HopaObject> ActionState3 = [];
+
+    /// <summary>The holes that must be punched.</summary>
+    public List<HopaObject> ActionState0 = [];
+    public int punchcardID;
+    public int punchcardSceneID;
+    public ZoomTarget parentZT = null!;
+
+    public void Check()
+    {
+        var correct = ActionState0.TrueForAll(hole => hole.State == States.Disabled)
+            && ActionState3.TrueForAll(hole => hole.State == States.Used);
+
+        // Hints insist on an eye item for as long as it requires 1.
+        var dbi = DatabaseItem.Load(punchcardID, punchcardSceneID);
+        (dbi.State, dbi.RequiredItemID) = correct ? (Punched, 0) : (States.Enabled, 1);
+        parentZT.plusInventory.Live()?.Get<HopaObject>()?.RequiredItemID = dbi.RequiredItemID;
+        if (correct)
+        {
+            foreach (var card in Owner.Parent!.GetAllBelow<HopaObject>(includeInactive: true).Where(each => each.Owner.Name == dbi.Name))
+            {
+                (card.State, card.RequiredItemID) = (Punched, 0);
+            }
+        }
+
+        DatabaseItem.Save(dbi);
+    }
+}
+
+/// <summary>Has the card checked after a hole's click.</summary>
+public sealed class S12PunchCardAA : AdditionalAction
+{
+    public S12PunchCardMaster master = null!;
+
+    public override void Interact() => master.Check();
+}
+
+/// <summary>The machine's slot: notes whether the card is right before its use spends it.</summary>
+public sealed class S11SetCorrectAnim : Interact_Basic
+{
+    public int punchCardID;
+    public int punchCardSceneID;
+
+    public override void Interact()
+    {
+        var correct = DatabaseItem.Load(punchCardID, punchCardSceneID).State == S12PunchCardMaster.Punched;
+        S11InsertPunchCardNovi.PunchcardCorrect = correct;
+        Log.Info(correct ? "Set Correct!" : "Set Incorrect!");
+        base.Interact();
+    }
+}
+
+/// <summary>The machine's answer to the card that its slot has just taken.</summary>
+public sealed class S11InsertPunchCardNovi : InteractiveAction
+{
+    public static bool PunchcardCorrect;
+
+    public List<HopaObject> TurnOffHo = [];
+    public List<SceneObject> deactivateGO = [];
+    public InteractiveAction correctInteract = null!;
+    public InteractiveAction failInteract = null!;
+
+    public override void Interact()
+    {
+        TurnOffHo.TurnOffAll();
+        deactivateGO.HideAll();
+        Log.Info(PunchcardCorrect ? "INTERACT Correct!" : "INTERACT Incorrect!");
+        (PunchcardCorrect ? correctInteract : failInteract).Interact();
+    }
+}
+
+/// <summary>A refused card: turned on, it reopens the slot and flies back into the bar. A copy flies, so that it can be refused again.</summary>
+public sealed class S11PunchCardReturn : Behaviour
+{
+    public HopaObject interactZona = null!;
+
+    protected override void OnEnable()
+    {
+        if (Require<HopaObject>().Record.State != States.Enabled)
+        {
+            return;
+        }
+
+        interactZona.TurnOnHopaItem();
+        Owner.Hide();
+        var copy = Owner.Clone(Owner.Parent);
+        var twin = copy.Require<S11PunchCardReturn>();
+        twin.Enabled = false;
+        twin.Destroy();
+
+        var card = copy.Require<KeshitemObject>();
+        card.TurnOnHopaItem();
+        card.Interact();
+    }
+}
