@@ -1,0 +1,45 @@
+namespace Quillfern.Tests;
+
+public sealed class TrainTests : IDisposable
+{
+    private readonly StoryGame game = new("Scene013");
+
+    public TrainTests()
+    {
+        game.TakeSteps("Arrival", "Power");
+        game.Do("Shed");
+        game.Run(4);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void APartOnTheWrongShadowGoesBack()
+    {
+        game.Do("Loose11", "Place12/Slot");
+
+        Assert.True(game.Sees("Loose11") && game.Sees("Place12/Slot"));
+    }
+
+    [Fact]
+    public void ATrainThatIsLeftJustAsItFillsStillMakesWayForTheNext()
+    {
+        game.TakeSteps("Place11/Slot", "Place12/Slot", "Place13/Slot", "Place14/Slot");
+        game.Resume();
+        game.Do("Shed");
+        game.Run(6);
+
+        Assert.Equal(1, game.RecordOf("Trains").RequiredItemID);
+        Assert.True(game.Sees("Train2") && game.Sees("Loose21") && !game.Sees("Train1"));
+    }
+
+    [Fact]
+    public void ASkipLiftsTheGateAndLeavesNoSlotForTheHints()
+    {
+        game.Skip("Trains");
+        game.Run(8);
+
+        Assert.True(game.Sees("Onward"));
+        Assert.DoesNotContain(Progress.LoadEnabledItems(13), record => record.Name == "Slot");
+    }
+}
