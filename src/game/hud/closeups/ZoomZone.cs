@@ -82,7 +82,11 @@ public class KeshZoomZone : ZoomZone
 
     public override void TurnOffHopaItem() => Disable(this);
 
-    public override void TurnOnHopaItem() => Switch(on: true);
+    public override void TurnOnHopaItem()
+    {
+        Switch(on: true);
+        ShowSparkle(myHintParticle);
+    }
 
     public override void TurnOffParticle() => myHintParticle?.Hide();
 
