@@ -1,40 +1,36 @@
 namespace Quillfern;
 
-/// <summary>A handle that is dragged along its own up axis between two local heights.</summary>
-public abstract class AxisSlider : HeldWidget
+/// <summary>A handle that follows the pointer along one of its own axes, at an even speed, until it is past a limit.</summary>
+public abstract class SlidingHandle : HeldWidget
 {
     /// <summary>The world distance within which the handle does not follow the pointer.</summary>
     private const float Slack = 0.1f;
 
     /// <summary>World units a second.</summary>
     public float dragSpeed = 5;
-    public float minYLocal;
-    public float maxYLocal;
 
     private Vector3 startPos;
 
     protected bool dragging => IsHeld;
 
-    protected float Height
-    {
-        get => Owner.LocalPosition.Y;
-        set => Owner.LocalPosition = Owner.LocalPosition with { Y = value };
-    }
+    /// <summary>Its axis, and the limits of its local position along that.</summary>
+    protected abstract (Vector3 Axis, float Min, float Max) Rail { get; }
 
     protected override void OnGrab() => startPos = PointerInWorld;
 
     protected override void OnHeld()
     {
-        var above = PointerInWorld.Y - Owner.Position.Y;
-        if (Vector3.Distance(PointerInWorld, startPos) <= Slack || Math.Abs(above) <= Slack)
+        var (axis, min, max) = Rail;
+        var ahead = Vector3.Dot(PointerInWorld - Owner.Position, axis);
+        if (Vector3.Distance(PointerInWorld, startPos) <= Slack || Math.Abs(ahead) <= Slack)
         {
             return;
         }
 
-        var ySign = above > 0 ? 1 : -1;
-        if (ySign > 0 ? Height <= maxYLocal : Height >= minYLocal)
+        var along = Vector3.Dot(Owner.LocalPosition, axis);
+        if (ahead > 0 ? along <= max : along >= min)
         {
-            Owner.Translate(Vector3.UnitY * ySign * dragSpeed * Time.Delta);
+            Owner.Translate(axis * Math.Sign(ahead) * dragSpeed * Time.Delta);
         }
 
         OnSlid();
@@ -43,6 +39,21 @@ public abstract class AxisSlider : HeldWidget
     /// <summary>After each frame in which the pointer pulled at it.</summary>
     protected virtual void OnSlid()
     {
+    }
+}
+
+/// <summary>A handle that is dragged along its own up axis between two local heights.</summary>
+public abstract class AxisSlider : SlidingHandle
+{
+    public float minYLocal;
+    public float maxYLocal;
+
+    protected override (Vector3 Axis, float Min, float Max) Rail => (Vector3.UnitY, minYLocal, maxYLocal);
+
+    protected float Height
+    {
+        get => Owner.LocalPosition.Y;
+        set => Owner.LocalPosition = Owner.LocalPosition with { Y = value };
     }
 }
 
