@@ -44,7 +44,7 @@ public sealed class S12PunchCardAA : AdditionalAction
     public override void Interact() => master.Check();
 }
 
-/// <summary>The machine's slot: notes whether the card is right before its use spends it.</summary>
+/// <summary>The machine's slot: notes whether the card is right.</summary>
 public sealed class S11SetCorrectAnim : Interact_Basic
 {
     public int punchCardID;
@@ -52,7 +52,9 @@ public sealed class S11SetCorrectAnim : Interact_Basic
 
     public override void Interact()
     {
-        var correct = DatabaseItem.Load(punchCardID, punchCardSceneID).State == S12PunchCardMaster.Punched;
+        // The auto-play spends an item before using it. A right card is then known by requiring nothing more.
+        var correct = DatabaseItem.Load(punchCardID, punchCardSceneID)
+            is { State: S12PunchCardMaster.Punched } or { State: States.Disabled, RequiredItemID: 0 };
         S11InsertPunchCardNovi.PunchcardCorrect = correct;
         Log.Info(correct ? "Set Correct!" : "Set Incorrect!");
         base.Interact();

@@ -89,7 +89,7 @@ public sealed class S12FinalDoorPuzzle : Behaviour
 /// <summary>A tile of the ornament: a click slides it into the free cell, if that is next to it.</summary>
 public sealed class S12Ornament : Behaviour
 {
-    private static readonly Vector3 FirstCell = new(-221, 115, 0);
+    private static readonly Vector2 FirstCell = new(-221, 115);
 
     public S12FinalDoorPuzzle puzzleMaster = null!;
     public int posX, posY;
@@ -99,7 +99,7 @@ public sealed class S12Ornament : Behaviour
     [SoundKey]
     public string slide_audio = "slide_item";
 
-    private Vector3 target;
+    private float finalXpos, finalYpos;
     private bool moving;
 
     public void CheckMove()
@@ -116,7 +116,7 @@ public sealed class S12Ornament : Behaviour
 
     public void MoveTowardsPos(int x, int y)
     {
-        target = FirstCell + new Vector3(xOffset * x, yOffset * y, 0);
+        (finalXpos, finalYpos) = (FirstCell.X + xOffset * x, FirstCell.Y + yOffset * y);
         moving = puzzleMaster.ornamentMoving = true;
         SFX.sfx(slide_audio);
     }
@@ -130,6 +130,7 @@ public sealed class S12Ornament : Behaviour
             return;
         }
 
+        var target = new Vector3(finalXpos, finalYpos, 0);
         Owner.LocalPosition = Maths.MoveTowards(Owner.LocalPosition, target, moveSpeed * Time.Delta);
         if (Vector3.Distance(Owner.LocalPosition, target) < 0.01f)
         {
