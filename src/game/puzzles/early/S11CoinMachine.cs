@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>Bound to a coin's run, which raises ("podignut") the lowered ("spusten") holders, right ("desni") and then left ("levi").</summary>
+/// <summary>A coin's run raises ("podignut") the lowered ("spusten") holders, right ("desni") and then left ("levi").</summary>
 public sealed class S11CoinAnimation : Behaviour
 {
     public HopaObject podignutDesniDrzac = null!, spustenDesniDrzac = null!, spustenDesniUVLight = null!;

@@ -80,7 +80,7 @@ public sealed class S11InsertPunchCardNovi : InteractiveAction
     }
 }
 
-/// <summary>A refused card: turned on, it reopens the slot and flies back into the bar. A copy flies, so that it can be refused again.</summary>
+/// <summary>A refused card: turned on, it reopens the slot and flies back into the bar. A copy flies, so this can recur.</summary>
 public sealed class S11PunchCardReturn : Behaviour
 {
     public HopaObject interactZona = null!;

@@ -125,7 +125,7 @@ public sealed class S12RuckaTrigAA : Behaviour
     }
 }
 
-/// <summary>A lamp's light. Turned on, it stays on only if all its conditions ("uslov") are on, and then brings out what waits for it.</summary>
+/// <summary>A lamp's light: it stays on only if all its conditions ("uslov") are on, and then brings out what waits for it.</summary>
 public sealed class S12Lampa : Behaviour
 {
     public List<HopaObject> uslovZaTurnON = [];
