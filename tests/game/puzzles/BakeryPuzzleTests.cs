@@ -1,6 +1,6 @@
 namespace Quillfern.Tests;
 
-/// <summary>The bonus chapter's puzzles, in their own scenes.</summary>
+/// <summary>The bonus chapter's puzzles and its ending, in their own scenes.</summary>
 public sealed class BakeryPuzzleTests : IDisposable
 {
     private const float LongFrame = 1 / 20f;
@@ -101,6 +101,24 @@ public sealed class BakeryPuzzleTests : IDisposable
 
         Assert.Equal(States.Enabled, game.Get<HopaObject>("cork").RequiredRecord.State);
         Assert.False(game["Rig"].Active);
+    }
+
+    [Fact]
+    public void TheEndingReturnsToTheMenuAndCanBeSeenAgain()
+    {
+        game.EnterScene("Scene037");
+        game.Get<HopaObject>("Arrival").TurnOffHopaItem();
+        game.Get<HopaObject>("Whistle").TurnOnHopaItem();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Run(2);
+            game.Tap("Whistle");
+            Assert.True(game.RunUntil(() => Scenes.Active.Name == S37AAFinishCE.Outro));
+            Assert.True(game.RunUntil(() => Scenes.Active.Name == LoadNextScene.MainMenu, seconds: 25));
+            game.Run(2);
+            Scenes.Find<PlayBtnSceneManagerControler>()!.LoadCEChapter();
+            Assert.True(game.RunUntil(() => Scenes.Active.Name == "Scene037"));
+        }
     }
 
     private S37ValveMaster OpenSteamBoard()

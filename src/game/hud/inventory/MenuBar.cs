@@ -13,6 +13,9 @@ public sealed class MenuBar : Behaviour
     /// <summary>The inventory's frame.</summary>
     public SceneObject okvir = null!;
 
+    /// <summary>The empty places behind the slots. They go with the slots, or the items would seem lost.</summary>
+    public SceneObject? tray;
+
     /// <summary>The slot of an item, made if there is none yet.</summary>
     public SceneObject CreateInventoryItemOnPosition(int itemID) => myInventory.AddObject(itemID);
 
@@ -22,9 +25,9 @@ public sealed class MenuBar : Behaviour
 
     public void RemoveInventoriObj(int itemID) => myInventory.RemoveInventoryObj(itemID);
 
-    public void HideWholeInventory() => myInventory.Owner.Hide();
+    public void HideWholeInventory() => SetInventoryShown(false);
 
-    public void ShowWholeInventory() => myInventory.Owner.Show();
+    public void ShowWholeInventory() => SetInventoryShown(true);
 
     public void PlayText(Label? textToPlay, float duration)
     {
@@ -35,6 +38,12 @@ public sealed class MenuBar : Behaviour
     }
 
     protected override void OnCreate() => mb = mb.Live() ?? this;
+
+    private void SetInventoryShown(bool shown)
+    {
+        myInventory.Owner.Active = shown;
+        tray?.Active = shown;
+    }
 
     protected override void OnStart()
     {
