@@ -107,6 +107,8 @@ public sealed class BakeryPuzzleTests : IDisposable
     public void TheEndingReturnsToTheMenuAndCanBeSeenAgain()
     {
         game.EnterScene("Scene037");
+        Vars.currentPlatform = Platform.DunmarchCE;
+        Settings.SetInt("Game_finished", 1);
         game.Get<HopaObject>("Arrival").TurnOffHopaItem();
         game.Get<HopaObject>("Whistle").TurnOnHopaItem();
         for (var visit = 0; visit < 2; visit++)
@@ -116,7 +118,7 @@ public sealed class BakeryPuzzleTests : IDisposable
             Assert.True(game.RunUntil(() => Scenes.Active.Name == S37AAFinishCE.Outro));
             Assert.True(game.RunUntil(() => Scenes.Active.Name == LoadNextScene.MainMenu, seconds: 25));
             game.Run(2);
-            Scenes.Find<PlayBtnSceneManagerControler>()!.LoadCEChapter();
+            game.Tap("ButtonBonus");
             Assert.True(game.RunUntil(() => Scenes.Active.Name == "Scene037"));
         }
     }
