@@ -109,6 +109,8 @@ public sealed class BakeryPuzzleTests : IDisposable
         game.EnterScene("Scene037");
         Vars.currentPlatform = Platform.DunmarchCE;
         Settings.SetInt("Game_finished", 1);
+        Global.ActiveProfile!.GameFinished = true;
+        DatabaseProfile.Update(Global.ActiveProfile);
         game.Get<HopaObject>("Arrival").TurnOffHopaItem();
         game.Get<HopaObject>("Whistle").TurnOnHopaItem();
         for (var visit = 0; visit < 2; visit++)
