@@ -79,3 +79,35 @@ public sealed class S28VentilAA : AdditionalAction
         }
     }
 }
+
+/// <summary>The dart that is shot at the beetle. It follows its mark, and cannot miss.</summary>
+public sealed class S28DartFlying : Missile
+{
+    public SceneObject endTarget = null!;
+
+    /// <summary>A child of the picture of the beetle when it is hit ("pogodjen"), and one of the picture of it coming out ("izlazak").</summary>
+    public SceneObject pogodjenTransform = null!, izlazakTransform = null!;
+
+    [SoundKey]
+    public string SFXThrow = SoundKeyAttribute.Silent, SFXHit = SoundKeyAttribute.Silent;
+
+    protected override Vector3 Destination => endTarget.Position;
+
+    protected override float Dwindling => 1.4f;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        SFX.sfx(SFXThrow);
+    }
+
+    /// <summary>Only a dart that arrives swaps the pictures; one that goes with its scene has hit nothing.</summary>
+    protected override void OnArrived()
+    {
+        SFX.sfx(SFXHit);
+        var hit = pogodjenTransform.Parent!;
+        hit.Position = izlazakTransform.Position;
+        hit.Show();
+        izlazakTransform.Parent!.Hide();
+    }
+}
