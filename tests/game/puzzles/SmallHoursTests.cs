@@ -1,0 +1,255 @@
+using static Quillfern.Tests.WorkshopGame;
+
+namespace Quillfern.Tests;
+
+/// <summary>What the walkthrough of chapter 11 never does: going wrong, skipping, and leaving half-way.</summary>
+public abstract class SmallHoursScene : IDisposable
+{
+    private readonly string scene;
+
+    protected SmallHoursScene(string scene)
+    {
+        Game = new(this.scene = scene);
+        Global.ActiveProfile!.FinishedTutorial = true;
+        Progress.UpdateProfile(Global.ActiveProfile);
+        HearOut();
+    }
+
+    protected WorkshopGame Game { get; }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Takes steps without the items that they need.</summary>
+    protected void Grant(params string[] steps)
+    {
+        foreach (var step in steps)
+        {
+            Find(step).Require<InteractiveAction>().Interact();
+            Game.Run(1);
+        }
+    }
+
+    protected void HearOut() => Assert.True(Game.RunUntil(() => !Sees("Hush"), 60));
+
+    protected void Skip()
+    {
+        Game.Run(Global.ActiveProfile!.Difficulty.SkipPuzzle + 1);
+        Game.Do("Skip");
+    }
+
+    protected void Restart()
+    {
+        Device.Quit();
+        Game.Restart();
+        Game.EnterScene(scene);
+    }
+}
+
+public sealed class MarbleRunTests : SmallHoursScene
+{
+    public MarbleRunTests()
+        : base("Scene027")
+    {
+        Game.Do("Run");
+        Grant("Cradle", "Socket");
+    }
+
+    [Fact]
+    public void EveryWrongSettingMissesTheThimbleAndCanBeTriedAgain()
+    {
+        // One tap after another passes through all the settings but the two that differ from the right one in yellow alone.
+        foreach (var pair in "Yellow Red Green Red Yellow Red Green Blue Yellow Red Green Yellow".Split(' '))
+        {
+            Game.Do("Lever");
+            Game.Run(9);
+            Assert.True(Sees("Barred"), $"the marble went in before {pair} was tipped");
+            Game.Do(pair + "1");
+        }
+
+        Game.Do("Red1", "Lever");
+        Assert.True(Game.RunUntil(() => Sees("ToTunnels"), 12));
+    }
+
+    [Fact]
+    public void ShuttingTheCloseUpWhileTheMarbleFadesLosesNothing()
+    {
+        Game.Do("Red1", "Green1", "Blue1", "Lever");
+        Assert.True(Game.RunUntil(() => Find("Marble").Require<Image>().Alpha < 1, 12));
+
+        Find("RunView").Hide();
+        Game.Run(2);
+        Find("RunView").Show();
+
+        Assert.True(Game.RunUntil(() => Sees("ToTunnels"), 3));
+    }
+
+    [Fact]
+    public void SkippingLiftsTheGate()
+    {
+        Skip();
+
+        Assert.True(Sees("ToTunnels") && !Sees("Barred") && !Sees("Marble"));
+    }
+}
+
+public sealed class BeetleTunnelTests() : SmallHoursScene("Scene028")
+{
+    [Fact]
+    public void TheSteamStopsOnlyWithTheLastValve()
+    {
+        Game.Do("curtain", "valve2", "valve1");
+        Assert.True(Sees("Scalding") && !Sees("dart"));
+
+        Grant("Spindle");
+        Game.Do("valve3");
+        Assert.True(!Sees("Scalding") && Sees("dart"));
+    }
+
+    [Fact]
+    public void ABeetleThatReachesTheBellStartsTheHuntOver()
+    {
+        Grant("Bow");
+        var first = Scenes.Active;
+
+        Game.Do("Knock");
+        Assert.True(Game.RunUntil(() => Scenes.Active != first && Sees("Again"), 15));
+        HearOut();
+        Assert.True(Sees("loaded") && !Sees("Patrol"));
+
+        Shoot(after: 4.1f);
+        var second = Scenes.Active;
+        Game.Run(6);
+        Assert.True(Sees("screw-beetle") && Scenes.Active == second);
+    }
+
+    [Fact]
+    public void ADartThatIsDestroyedOnItsWaySwapsNoPictures()
+    {
+        Grant("Bow");
+        Shoot(after: 0.5f);
+
+        Find("Dart").Destroy();
+        Game.Run(1);
+
+        Assert.True(Sees("beetle-out") && !Sees("beetle-hit"));
+    }
+
+    [Fact]
+    public void SkippingBringsTheBeetleDown()
+    {
+        Grant("Bow");
+        Skip();
+
+        Assert.True(Sees("screw-beetle") && !Sees("Knock"));
+    }
+
+    [Fact]
+    public void OnlyTheLastScrewOpensTheWayAndAFurtherOneDoesNothing()
+    {
+        Game.Do("Hatch");
+        Grant("Plate");
+        Game.Do("loose1", "loose2");
+        Assert.False(Sees("ToCell"));
+
+        Game.Do("loose3");
+        Assert.True(Sees("ToCell"));
+
+        Find("ToCell").TurnOff();
+        Find("Screws").Require<S28SrafMaster>().InsertSraf();
+        Assert.False(Sees("ToCell"));
+    }
+
+    private void Shoot(float after)
+    {
+        Game.Tap(Find("Knock"));
+        Game.Run(after);
+        Game.Tap(Find("Target"));
+        Assert.True(Sees("Dart"));
+    }
+}
+
+public sealed class CellKeyTests : SmallHoursScene
+{
+    public CellKeyTests()
+        : base("Scene029")
+    {
+        Grant("Blank");
+        Game.Do("key");
+        Examine();
+    }
+
+    private static int KeyState => SlotOf("CellKey").Require<HopaObject>().Record.State;
+
+    [Theory]
+    [InlineData("12345", S29KljucMaster.ForwardKey, true)]
+    [InlineData("43215", S29KljucMaster.BackwardKey, false)]
+    [InlineData("12435", States.Enabled, false)]
+    public void TheOrderDecidesWhatTheKeyOpens(string order, int state, bool freesDorrin)
+    {
+        PutOn(order);
+        Game.Close();
+        Assert.Equal(state, KeyState);
+
+        Game.Use("CellKey", on: "padlock");
+        Assert.Equal(freesDorrin, Sees("Free"));
+    }
+
+    [Fact]
+    public void TheTipFitsOnlyAfterFourWardsEvenWhenPartsArePulledOffInHaste()
+    {
+        Game.Do("PullOff");
+        PutOn("512345");
+        Assert.Equal(S29KljucMaster.ForwardKey, KeyState);
+
+        Game.Tap(Find("PullOff"));
+        Game.Tap(Find("PullOff"));
+        Game.Run(2);
+        Assert.Equal(States.Enabled, KeyState);
+        PutOn("5");
+        Assert.Equal([false, true, true], new[] { "Loose3", "Loose4", "Loose5" }.Select(Sees));
+
+        PutOn("45");
+        Assert.Equal(S29KljucMaster.ForwardKey, KeyState);
+    }
+
+    [Fact]
+    public void QuittingWhileAPartSlidesOffKeepsTheOthersInLineAndGivesItBack()
+    {
+        PutOn("312");
+        var line = new[] { "Part3", "Part1" }.Select(part => Find(part).AnchoredPosition.X).ToList();
+        Game.Tap(Find("PullOff"));
+
+        Restart();
+        Examine();
+
+        Assert.Equal(line, new[] { "Part3", "Part1" }.Select(part => Find(part).AnchoredPosition.X));
+        Assert.True(Sees("Loose2") && !Sees("Part2"));
+    }
+
+    [Fact]
+    public void SkippingCutsTheKeyForEachLockInTurn()
+    {
+        Skip();
+        Game.Use("CellKey", on: "padlock");
+        HearOut();
+        Examine();
+        Skip();
+        Game.Use("CellKey", on: "cabinet-door");
+
+        Assert.True(Sees("phial"));
+    }
+
+    private void Examine() => Game.Do(SlotOf("CellKey").Require<InitiateImage>().eyeIcon);
+
+    private void PutOn(string parts)
+    {
+        foreach (var part in parts)
+        {
+            Game.Use($"Loose{part}", on: "Shaft");
+        }
+    }
+}
