@@ -61,8 +61,8 @@ public sealed class MarbleRunTests : SmallHoursScene
     [Fact]
     public void EveryWrongSettingMissesTheThimbleAndCanBeTriedAgain()
     {
-        // One tap after another passes through all the settings but the two that differ from the right one in yellow alone.
-        foreach (var pair in "Yellow Red Green Red Yellow Red Green Blue Yellow Red Green Yellow".Split(' '))
+        // These taps pass through all fourteen wrong settings, and the last one makes a right one.
+        foreach (var pair in "Yellow Red Green Red Yellow Red Green Blue Yellow Red Yellow Green Yellow Red".Split(' '))
         {
             Game.Do("Lever");
             Game.Run(9);
@@ -70,7 +70,7 @@ public sealed class MarbleRunTests : SmallHoursScene
             Game.Do(pair + "1");
         }
 
-        Game.Do("Red1", "Lever");
+        Game.Do("Lever");
         Assert.True(Game.RunUntil(() => Sees("ToTunnels"), 12));
     }
 
@@ -113,17 +113,17 @@ public sealed class BeetleTunnelTests() : SmallHoursScene("Scene028")
     public void ABeetleThatReachesTheBellStartsTheHuntOver()
     {
         Grant("Bow");
-        var first = Scenes.Active;
+        var first = Find("Patrol");
 
         Game.Do("Knock");
-        Assert.True(Game.RunUntil(() => Scenes.Active != first && Sees("Again"), 15));
+        Assert.True(Game.RunUntil(() => first.IsDestroyed && Sees("Again"), 15));
         HearOut();
         Assert.True(Sees("loaded") && !Sees("Patrol"));
 
         Shoot(after: 4.1f);
-        var second = Scenes.Active;
+        var second = Find("Patrol");
         Game.Run(6);
-        Assert.True(Sees("screw-beetle") && Scenes.Active == second);
+        Assert.True(Sees("screw-beetle") && !second.IsDestroyed);
     }
 
     [Fact]
@@ -152,14 +152,15 @@ public sealed class BeetleTunnelTests() : SmallHoursScene("Scene028")
     {
         Game.Do("Hatch");
         Grant("Plate");
+        var screws = Find("Screws").Require<S28SrafMaster>();
         Game.Do("loose1", "loose2");
         Assert.False(Sees("ToCell"));
 
         Game.Do("loose3");
         Assert.True(Sees("ToCell"));
 
-        Find("ToCell").TurnOff();
-        Find("Screws").Require<S28SrafMaster>().InsertSraf();
+        Find("ToCell").Hide();
+        screws.InsertSraf();
         Assert.False(Sees("ToCell"));
     }
 
