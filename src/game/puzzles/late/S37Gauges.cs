@@ -100,7 +100,7 @@ public sealed class S37ValveMaster : Behaviour
     }
 }
 
-/// <summary>A gauge's needle. It falls counter-clockwise, ever faster, out of the green zone and round to its stop at the full turn.</summary>
+/// <summary>A gauge's needle. It falls counter-clockwise, ever faster, out of the green zone and round to its stop.</summary>
 public sealed class S37Indikator : Behaviour
 {
     private const float EndStop = 2;
