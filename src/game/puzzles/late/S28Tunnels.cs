@@ -85,7 +85,7 @@ public sealed class S28DartFlying : Missile
 {
     public SceneObject endTarget = null!;
 
-    /// <summary>A child of the picture of the beetle when it is hit ("pogodjen"), and one of the picture of it coming out ("izlazak").</summary>
+    /// <summary>Children of the beetle's two pictures: hit ("pogodjen"), and coming out ("izlazak").</summary>
     public SceneObject pogodjenTransform = null!, izlazakTransform = null!;
 
     [SoundKey]

@@ -116,7 +116,7 @@ public sealed class S29KljucMaster : Behaviour
     }
 }
 
-/// <summary>One part of the key, as it sits on the shaft. Its first child, the occluder, is seen only while it is clear of the shaft.</summary>
+/// <summary>A part of the key as it sits on the shaft. Its first child, the occluder, shows only while it is clear of the shaft.</summary>
 public sealed class S29KljucPart : Behaviour
 {
     /// <summary>The anchored x at which parts appear and vanish.</summary>
