@@ -25,6 +25,9 @@ public abstract class HeldWidget : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public void OnPointerExit(PointerEvent pointer) => GameCursor.gc.DefaultCursor(NavCursorDirection.Up);
 
+    /// <summary>Stops following the pointer before it is released.</summary>
+    protected void Drop() => IsHeld = false;
+
     protected abstract void OnGrab();
 
     protected abstract void OnHeld();
