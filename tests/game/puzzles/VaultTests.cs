@@ -1,0 +1,110 @@
+namespace Quillfern.Tests;
+
+public sealed class VaultTests : IDisposable
+{
+    private readonly StoryGame game = new("Scene014");
+
+    public VaultTests() => game.Player.WaitUntil("Tiliska has had her say", () => !game.Sees("Arrival"));
+
+    private int Lamps => game.RecordOf("Door").RequiredItemID;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void SkippingEveryPuzzleLightsOneLampATaskAndTheDoorStaysOpen()
+    {
+        game.TakeSteps("Pull1", "Rust", "Pegs");
+        Skip("Table", "Spin");
+        Assert.Equal(0, Lamps);
+        Skip("Sliders", "Plates");
+        Assert.Equal(1, Lamps);
+
+        game.Do("Pull2", "Sockets");
+        Assert.False(game.Sees("WiringAids"), "a skip now would strand the missing plug");
+        game.TakeSteps("BareEnd");
+        game.Skip("Wiring");
+        Assert.Equal(2, Lamps);
+
+        game.Do("Pull3");
+        Skip("Maze", "Route");
+        game.Resume();
+        game.Player.WaitUntil("the way in is open", () => game.Sees("StepInside"));
+
+        Assert.Equal((3, true), (Lamps, game.Sees("lamp3")));
+        Assert.InRange(game.Player.Find("leaf").LocalScale.X, 0, 0.2f);
+        Assert.Equal(AchievementsManager.Earned, AchievementsManager.instance.GetAchievementCount((int)Achievement.PL_BELIEVE_IN_PATIENCE));
+    }
+
+    [Fact]
+    public void WrongPlugsSurviveARestartAndCanBePulledOut()
+    {
+        game.TakeSteps("Pull2", "BareEnd");
+        game.Do("Sockets", "plug1", "Plug1Hole1", "plug2", "Plug2Hole3", "plug3", "Plug3Hole2");
+        game.Resume();
+        game.Do("Sockets");
+        Assert.Equal((0, true, false, false), (Lamps, game.Sees("in11"), game.Sees("in12"), game.Sees("plug1")));
+
+        game.Do("Hole1", "Hole3");
+        Assert.Equal((false, true), (game.Sees("in11"), game.Sees("cord1")));
+        game.Do("plug1", "Plug1Hole3", "plug2", "Plug2Hole1");
+
+        Assert.Equal(1, Lamps);
+    }
+
+    [Fact]
+    public void TheTableIgnoresASecondPressAndComesBackAsItWasLeft()
+    {
+        game.TakeSteps("Pull1");
+        game.Do("Table");
+        game.Player.Tap("button");
+        game.Do("button");
+        game.Player.Turn("handle", 28);
+
+        game.Resume();
+        game.Do("Table");
+
+        Assert.Equal((120f, 30f, true), (game.Player.Find("table").LocalAngle, game.Player.Find("handle").LocalAngle, game.Sees("shown22")));
+    }
+
+    [Fact]
+    public void APulledRingStaysGoneAfterARestart()
+    {
+        game.TakeSteps("chest");
+        game.Do("Hoard", "PullLeft1");
+        game.Resume();
+        game.Do("Hoard");
+        Assert.Equal((false, false), (game.Sees("PullLeft1"), game.Sees("gold2")));
+
+        game.Do("PullRight1");
+
+        Assert.Equal((true, false), (game.Sees("PullLeft2"), game.Sees("gold1")));
+    }
+
+    [Theory]
+    [InlineData(new[] { 4, 9, 14, 13, 8, 7, 2, 1, 6, 11 }, 1)]
+    [InlineData(new[] { 4, 9, 14, 13, 8, 7, 2, 1, 6, 11, 6, 11 }, 1)]
+    [InlineData(new[] { 4, 9, 14, 13, 8, 7, 12, 11, 6, 1, 2 }, 0)]
+    public void TheMazeForgetsItsTenthStopAndLightsOnlyOneLamp(int[] route, int lamps)
+    {
+        game.TakeSteps("Pull3");
+        game.Do("Maze");
+
+        game.Player.Press("Handle");
+        foreach (var stop in route)
+        {
+            // A hand never hits a stop exactly.
+            game.Player.MoveTo(game.Player.Middle($"Stop{stop}") + new Vector2(12, -12), 0.35f);
+        }
+
+        game.Run(0.2f);
+        game.Release();
+
+        Assert.Equal(lamps, Lamps);
+    }
+
+    private void Skip(string hotSpot, string puzzle)
+    {
+        game.Do(hotSpot);
+        game.Skip(puzzle);
+    }
+}
