@@ -134,7 +134,7 @@ public sealed class Chapter08() : Walkthrough(8)
         Open("GloveBox");
         Use("GloveBoxKey", on: "flap");
         Tap("sandwich");
-        TakeAll("GloveBoxView/dart", "sock");
+        TakeAll("dart", "sock");
         Use("WoollySock", on: "fog");
         Use("SuckerDarts", on: "Gunner");
         Tap("Honk");

@@ -1,0 +1,91 @@
+namespace Quillfern.Tests;
+
+/// <summary>What the walkthrough never does on the highway: giving up a line, crashing, skipping and quitting.</summary>
+public sealed class CarPathTests : IDisposable
+{
+    private readonly StoryGame game = new("Scene020");
+
+    public CarPathTests() => game.TakeSteps("Halted", "DriveOn");
+
+    private SceneObject Car => game.Player.Find("Car");
+
+    private S20Master Master => game.Player.Find<S20Master>("Traffic");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ALineThatStopsShortOfTheChequersIsForgotten()
+    {
+        var start = Car.AnchoredPosition;
+
+        game.Player.Drag("Ball", (600, 910), (2300, 910));
+        game.Run(1);
+
+        Assert.Equal(start, Car.AnchoredPosition);
+        Assert.True(game.Sees("Ball") && !game.Sees("Trail"));
+    }
+
+    [Fact]
+    public void ACrashStartsTheLevelAgainAndCostsTheSecondAchievement()
+    {
+        var start = Car.AnchoredPosition;
+
+        game.Player.Drag("Ball", (2530, 750));
+        game.Run(0.4f);
+        Assert.True(Car.AnchoredPosition.X > start.X && !game.Sees("Ball"));
+        game.Run(2);
+        Assert.Equal(start, Car.AnchoredPosition);
+        Assert.True(game.Sees("Ball") && game.Sees("Level1"));
+
+        PassLevels(3);
+        Assert.True(game.Sees("ToMarsh"));
+        Assert.Equal((true, false), (IsEarned(Achievement.PL_NIGHT_DRIVER_I), IsEarned(Achievement.PL_NIGHT_DRIVER_II)));
+    }
+
+    [Fact]
+    public void ARestartThatComesAfterTheLastLevelChangesNothing()
+    {
+        PassLevels(3);
+
+        Master.RestartNivo();
+
+        Assert.True(game.Sees("ToMarsh") && IsEarned(Achievement.PL_NIGHT_DRIVER_II));
+    }
+
+    [Fact]
+    public void TheLevelReachedIsResumedAndCanBeSkipped()
+    {
+        PassLevels(1);
+
+        game.Resume();
+        Assert.True(game.Sees("Level2") && !game.Sees("Level1") && !game.Sees("Toll"));
+        Assert.Equal(Master.carSorting.startLevelPositions[1], Car.AnchoredPosition);
+
+        game.Skip("Traffic");
+        Assert.True(game.Sees("ToMarsh"));
+        Assert.False(IsEarned(Achievement.PL_NIGHT_DRIVER_I));
+    }
+
+    [Fact]
+    public void TheSimplerDrawerDrivesItsLineOnRelease()
+    {
+        game.EnterScene("WorkshopChapter08");
+
+        game.Player.Drag((400, 800), (1200, 600), (2000, 900));
+        game.Run(3);
+
+        Assert.True(Vector2.Distance(Camera.WorldToScreen(game.Player.Find("Truck").Position), game.Player.Middle((2000, 900))) < 20);
+    }
+
+    internal static bool IsEarned(Achievement achievement) =>
+        AchievementsManager.instance.GetAchievementCount((int)achievement) == AchievementsManager.Earned;
+
+    private void PassLevels(int count)
+    {
+        for (var level = 0; level < count; level++)
+        {
+            game.Step();
+            Master.GoNextLevel();
+        }
+    }
+}
