@@ -140,7 +140,9 @@ public sealed class Chapter08() : Walkthrough(8)
         Tap("Honk");
         Solve("the frogs", player =>
         {
-            player.Wait(6);
+            player.Wait(10);
+            player.Tap((900, 300));
+            player.Wait(0.15f);
             Shoot("the frogs are out");
 
             // One throw a second, which is an easy pace for a person.
