@@ -92,7 +92,7 @@ public sealed class FrogGalleryTests : IDisposable
 
     private void ThrowAt(S21Zabac frog)
     {
-        game.Player.WaitUntil("the frog has just come out", () => frog.Require<Animator>().Current is { Name: "rise", NormalizedTime: > 0.4f });
+        game.Player.WaitUntil("it has just come out", () => frog.Require<Animator>().Current is { Name: "rise", NormalizedTime: > 0.4f });
         game.Player.Tap(game.Player.Middle(frog.Owner.Children[0]));
     }
 }

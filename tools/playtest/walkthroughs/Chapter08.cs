@@ -21,7 +21,7 @@ public sealed class Chapter08() : Walkthrough(8)
         Watch();
     }
 
-    /// <summary>Whether the truck, setting off now along the line drawn so far and straight on, would keep clear of all the traffic.</summary>
+    /// <summary>Whether the truck, setting off now along the line drawn so far and straight on, would miss all the traffic.</summary>
     private static bool IsClear(S20Player truck, List<S20LaneCarMovement> lanes)
     {
         const float Tick = 0.03f, Margin = 20;

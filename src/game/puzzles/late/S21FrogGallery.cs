@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>The gallery of frogs ("zabe") on the van ahead. They pop out at random, and it is won once all are knocked out at a time.</summary>
+/// <summary>The gallery of frogs ("zabe") on the van ahead. It is won once all are knocked out at the same time.</summary>
 public sealed class S21ZabeMaster : Behaviour
 {
     /// <summary>The triggers of a frog's animator.</summary>
@@ -167,7 +167,7 @@ public sealed class S21Zabac : DartTarget
     /// <summary>The seconds that the next hit keeps it down, and what each hit adds to them.</summary>
     public float respawnTimer = 3, respawnTimerAdditive = 7;
 
-    /// <summary>Fills up while it recovers, and stays full. The image of its first child fills along with it, and is then emptied.</summary>
+    /// <summary>Fills up while it recovers, and stays full. Its first child fills along with it, and is then emptied.</summary>
     public Image indikator = null!;
 
     [SoundKey]

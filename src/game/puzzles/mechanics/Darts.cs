@@ -49,7 +49,7 @@ public class DartShooting : Behaviour
     }
 }
 
-/// <summary>Something thrown into the depth of the scene: it points where it is going, dwindles on the way, and is gone on arrival.</summary>
+/// <summary>Something thrown into the scene: it points where it is going, dwindles on the way, and is gone on arrival.</summary>
 public abstract class Missile : Behaviour
 {
     private const float Reach = 0.02f;
