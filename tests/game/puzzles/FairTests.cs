@@ -3,6 +3,8 @@ namespace Quillfern.Tests;
 /// <summary>The puzzles of the fair, in their own scenes, played badly or interrupted.</summary>
 public class FairTests
 {
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 4)];
+
     [Theory]
     [InlineData(new[] { 0.6f }, 0, true)]
     [InlineData(new[] { 0.1f, 0.5f }, 0, true)]
@@ -32,14 +34,12 @@ public class FairTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(Seeds))]
     public void WhereverPartsAreDroppedTheMagnetCanLiftThemAgain(int seed)
     {
         using var stage = Enter("Scene010", "Crane", "Prizes");
         var (crane, face, random) = (stage.Get<S10Magnet>("Carriage"), stage.Get<S10PullDestination>("Face"), new Random(seed));
-        for (var round = 0; round < 25 && Scenes.FindAll<S10Pullable>() is { Count: > 0 } loose && stage["Balls"].Active; round++)
+        for (var round = 0; round < 25 && Loose() is { Count: > 0 } loose && stage["Balls"].Active; round++)
         {
             var part = loose[random.Next(loose.Count)];
             var way = Math.Sign(part.Owner.Position.X - crane.Owner.Position.X);
@@ -52,8 +52,10 @@ public class FairTests
             Steer(random.Next(2) * 2 - 1, () => false, random.NextSingle() * 3);
             stage.Tap("Release");
             stage.Run(5);
-            Assert.All(Scenes.FindAll<S10Pullable>(), each => Assert.True(each is { pullable: true, fallDown: false, IsOnMagnet: false }));
+            Assert.All(Loose(), each => Assert.True(each.AnswersToMagnet, $"{each} is stuck in {each.Owner.Parent} at {each.Owner.Position}"));
         }
+
+        static List<S10Pullable> Loose() => Scenes.FindAll<S10Pullable>().FindAll(part => part.Enabled);
 
         void Steer(int way, Func<bool> until, float seconds)
         {
@@ -91,7 +93,7 @@ public class FairTests
     [Fact]
     public void SlowStrokesLeaveTheBoatWhereItIs()
     {
-        using var stage = Enter("Scene009", "Basin", "Regatta");
+        using var stage = Enter("Scene009", "Basin", "Regatta", "Breeze");
         var (moored, leaf) = (stage["boat"].Position, HeadlessGame.PointOn(stage["fan"]));
         stage.Press(leaf);
         stage.Glide(leaf + new Vector2(0, 100), 60);
@@ -154,7 +156,7 @@ public class FairTests
     {
         foreach (var seconds in presses)
         {
-            stage.Press(HeadlessGame.PointOn(stage["hand-up"]));
+            stage.Press(HeadlessGame.PointOn(stage["Palm"]));
             stage.Run(seconds);
             stage.Release();
             stage.Run(0.1f);

@@ -34,7 +34,7 @@ public sealed class Chapter02() : Walkthrough(2)
         player.Repeat(
             () =>
             {
-                var part = player.All<S10Pullable>().First(isWanted).Owner;
+                var part = player.All<S10Pullable>().First(loose => loose.pullable && isWanted(loose)).Owner;
                 SteerOver(part);
                 Lean(up: -1, "the magnet has something", () => face.pulled.Count > 0);
                 player.WaitUntil("the arm is up", () => !crane.movingTopFixed);
@@ -202,7 +202,7 @@ public sealed class Chapter02() : Walkthrough(2)
             foreach (var lamp in player.Find<S10VrataMaster>("Lamps").pieces)
             {
                 var isLong = lamp.Owner.Size.X > lamp.Owner.Size.Y * 1.5f;
-                player.Hold("hand-up", seconds: isLong ? 0.95f : 0.1f);
+                player.Hold("Palm", seconds: isLong ? 0.95f : 0.1f);
                 player.Wait(0.2f);
             }
         });

@@ -237,7 +237,7 @@ public sealed class S10MagnetPull : Behaviour, ITriggerStayHandler
 
     public void OnTriggerStay(Collider other)
     {
-        if (other.Get<S10Pullable>() is { hitTheTrigger: false, fallDown: false, pullable: true, IsOnMagnet: false } part)
+        if (other.Get<S10Pullable>() is { AnswersToMagnet: true } part)
         {
             part.StartPulling(pullTarget);
         }

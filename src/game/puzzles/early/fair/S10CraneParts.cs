@@ -7,6 +7,9 @@ public sealed class S10Pullable : Behaviour, IContactEnterHandler
     private const float StillSpeed = 0.05f;
     private const float SettlingTime = 0.5f;
 
+    /// <summary>Parts that are dropped together touch at once, and would otherwise be drawn straight back.</summary>
+    private const float DropTime = 1;
+
     public bool loptica = true;
     public bool kutija;
     public bool slovoM;
@@ -30,6 +33,7 @@ public sealed class S10Pullable : Behaviour, IContactEnterHandler
     private SceneObject? target;
     private Vector3? grip;
     private float stillFor;
+    private float dropLeft;
 
     public bool moveToTarget => target is not null;
 
@@ -43,6 +47,8 @@ public sealed class S10Pullable : Behaviour, IContactEnterHandler
 
     /// <summary>It is on its way to the magnet, or stuck to it.</summary>
     public bool IsOnMagnet => moveToTarget || grip is not null;
+
+    public bool AnswersToMagnet => pullable && !hitTheTrigger && !fallDown && !IsOnMagnet && dropLeft <= 0;
 
     public void StartPulling(SceneObject pullDestination)
     {
@@ -61,7 +67,7 @@ public sealed class S10Pullable : Behaviour, IContactEnterHandler
 
     public void FallDown()
     {
-        (grip, fallDown, stillFor) = (null, true, 0);
+        (grip, fallDown, stillFor, dropLeft) = (null, true, 0, DropTime);
         rigidBody.GravityScale = 1;
         Ignore(temporaryIgnoreColliders, false);
         ResetParent();
@@ -115,6 +121,8 @@ public sealed class S10Pullable : Behaviour, IContactEnterHandler
             Halt();
             return;
         }
+
+        dropLeft -= Time.PhysicsStep;
 
         // Whatever has come to rest can be lifted: also a part that is wedged on the chute, or that landed on one it was touching already.
         stillFor = rigidBody.Velocity.Length() < StillSpeed ? stillFor + Time.PhysicsStep : 0;
