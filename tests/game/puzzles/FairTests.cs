@@ -30,7 +30,8 @@ public class FairTests
         Play(stage, [0.1f, 1, 0.1f, 1, 0.1f, 0.1f, 1]);
 
         Assert.True(stage["ToPump"].Active);
-        Assert.Equal(!slips, AchievementsManager.instance.GetAchievementCount((int)Achievement.PL_BRIGHT_THINKING) == AchievementsManager.Earned);
+        var count = AchievementsManager.instance.GetAchievementCount((int)Achievement.PL_BRIGHT_THINKING);
+        Assert.Equal(!slips, count == AchievementsManager.Earned);
     }
 
     [Theory]
@@ -52,7 +53,7 @@ public class FairTests
             Steer(random.Next(2) * 2 - 1, () => false, random.NextSingle() * 3);
             stage.Tap("Release");
             stage.Run(5);
-            Assert.All(Loose(), each => Assert.True(each.AnswersToMagnet, $"{each} is stuck in {each.Owner.Parent} at {each.Owner.Position}"));
+            Assert.All(Loose(), each => Assert.True(each.AnswersToMagnet, $"{each} is stuck in {each.Owner.Parent}"));
         }
 
         static List<S10Pullable> Loose() => Scenes.FindAll<S10Pullable>().FindAll(part => part.Enabled);

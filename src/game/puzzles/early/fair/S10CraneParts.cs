@@ -218,7 +218,8 @@ public sealed class S10EndCollider : Behaviour, ITriggerExitHandler
         part.Owner.Hide();
     }
 
-    public override void Validate(ContentCheck check) => check.Require(!kutijaEnd || kutijaBase != null, "the box's exit needs a kutijaBase");
+    public override void Validate(ContentCheck check) =>
+        check.Require(!kutijaEnd || kutijaBase != null, "the box's exit needs a kutijaBase");
 }
 
 /// <summary>A trigger as large as the cabinet, which puts back at its own height any part that is squeezed out.</summary>

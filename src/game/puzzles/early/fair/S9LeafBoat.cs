@@ -52,7 +52,8 @@ public sealed class S9LeafMaster : Behaviour
         curveTime += Time.Delta * curveSlideSpeed;
         boatSpeed = moveCurve.Evaluate(curveTime);
         var goal = boat.Parent!.ToLocal(finalPos.Position);
-        boat.LocalPosition = Maths.MoveTowards(boat.LocalPosition, goal, boatSpeed * Time.Delta * tempo / SpeedUnit * Canvas.UnitsPerWorldUnit);
+        var step = boatSpeed * Time.Delta * tempo / SpeedUnit;
+        boat.LocalPosition = Maths.MoveTowards(boat.LocalPosition, goal, step * Canvas.UnitsPerWorldUnit);
         boatShadow.Color = Color.White.WithAlpha(1 - Math.Min(distanceFromStart, 1));
         if (Vector3.Distance(boat.LocalPosition, goal) < Arrived * Canvas.UnitsPerWorldUnit)
         {
