@@ -50,7 +50,7 @@ public sealed class HippoPegTests : IDisposable
         var peg = game.Player.Find("peg-star");
         var rest = peg.LocalPosition;
         game.Player.Press("peg-star");
-        game.Player.MoveTo("Slot-star/Notch2", 0.5f);
+        game.Player.MoveTo("star3", 0.5f);
 
         game.Player.Find<KeshScaleAnimatedZZ>("JawView").CloseZZ();
         game.Run(1);

@@ -14,7 +14,7 @@ public sealed class Chapter06() : Walkthrough(6)
         foreach (var (sign, count) in Signs.Zip(Cards[card]))
         {
             player.Press($"peg-{sign}");
-            player.MoveTo($"Slot-{sign}/Notch{count - 1}", 0.4f);
+            player.MoveTo($"{sign}{count}", 0.4f);
             player.Wait(0.2f);
             player.Release();
         }

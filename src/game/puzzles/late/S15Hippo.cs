@@ -74,6 +74,7 @@ public sealed class S15Pipci : SlidingHandle
     [SoundKey]
     public string playSound = "";
 
+    /// <summary>Its siblings: world positions say nothing while the close-up is scaled away.</summary>
     public SceneObject[] SnapPozicije = [];
 
     protected override NavCursorStates Look => cursorState;
@@ -94,7 +95,7 @@ public sealed class S15Pipci : SlidingHandle
 
     protected override void OnLetGo()
     {
-        currentPos = SnapPozicije.Index().MinBy(snap => Vector3.Distance(snap.Item.Position, Owner.Position)).Index;
+        currentPos = SnapPozicije.Index().MinBy(snap => Vector3.Distance(snap.Item.LocalPosition, Owner.LocalPosition)).Index;
         Settle();
         master.Check();
     }
@@ -110,7 +111,7 @@ public sealed class S15Pipci : SlidingHandle
         base.OnDisable();
     }
 
-    private void Settle() => Owner.Position = SnapPozicije[currentPos].Position;
+    private void Settle() => Owner.LocalPosition = SnapPozicije[currentPos].LocalPosition;
 }
 
 /// <summary>The click action of the glasses ("naocare"), which cannot be had while a blocking animation runs.</summary>
