@@ -137,7 +137,9 @@ public sealed partial class Hint
                     PointAndClick(slot);
                     ClickOnPlusEyeObjects(slot);
                     return Recharge();
-                case EyeObject { RequiredItemID: 1 }:
+
+                // The multi-tool keeps its piece in the field that asks for an item to be examined.
+                case EyeObject { RequiredItemID: 1, Name: not S23MultiScrewdriver.ItemName }:
                     PointAndClick(tool.Owner);
                     return FinalTarget;
             }
