@@ -55,6 +55,14 @@ public abstract class Walkthrough(int chapter)
 
     protected abstract void Play();
 
+    protected static void RequireEarned(Achievement achievement)
+    {
+        if (AchievementsManager.instance.GetAchievementCount((int)achievement) != AchievementsManager.Earned)
+        {
+            throw new StuckException($"{achievement} was not earned");
+        }
+    }
+
     /// <summary>Taps something that changes the scene or a record.</summary>
     protected void Tap(Target thing) => Step($"tap {thing}", () => Expect(() => TapOn(thing)));
 

@@ -50,14 +50,6 @@ public sealed class Chapter08() : Walkthrough(8)
         }
     }
 
-    private static void RequireEarned(Achievement achievement)
-    {
-        if (AchievementsManager.instance.GetAchievementCount((int)achievement) != AchievementsManager.Earned)
-        {
-            throw new StuckException($"{achievement} was not earned");
-        }
-    }
-
     private void LoadingBay()
     {
         Listen();

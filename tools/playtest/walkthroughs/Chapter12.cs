@@ -26,7 +26,7 @@ public sealed class Chapter12() : Walkthrough(12)
     }
 
     /// <summary>A minion's burst rides in its middle until it is hit.</summary>
-    private static bool InFlight(SceneObject burst) => burst.IsShown && burst.GetAbove<Minion>() != null;
+    private static bool InFlight(SceneObject burst) => burst.ActiveInHierarchy && burst.GetAbove<Minion>() != null;
 
     private void Stairs()
     {
