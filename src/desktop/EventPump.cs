@@ -4,11 +4,10 @@ using static SDL.SDL_EventType;
 namespace Quillfern.Desktop;
 
 /// <summary>Passes the window's events on to the platform. SDL itself makes the first finger act as the mouse.</summary>
-internal sealed class EventPump
+public sealed class EventPump
 {
     private readonly GameWindow window;
     private readonly OrderedDictionary<SDL_FingerID, Vector2> fingers = [];
-    private double lastEventAt;
 
     public EventPump(GameWindow window)
     {
@@ -19,9 +18,6 @@ internal sealed class EventPump
     /// <summary>Whether the system has told the program to end, which the game cannot refuse.</summary>
     public bool IsTerminated { get; private set; }
 
-    /// <summary>Whether the player has done nothing for a while.</summary>
-    public bool IsQuiet => Time.Real - lastEventAt > 2 && !Input.PointerHeld;
-
     /// <summary>Turns a first signal into an orderly end, so that files are written. A second one ends the program at once.</summary>
     public void Terminate(PosixSignalContext signal) => (signal.Cancel, IsTerminated) = (!IsTerminated, true);
 
@@ -30,7 +26,6 @@ internal sealed class EventPump
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
-            lastEventAt = Time.Real;
             Handle(next);
         }
     }

@@ -1,7 +1,7 @@
 namespace Quillfern.Desktop;
 
 /// <summary>Sleeps away what is left of each frame.</summary>
-internal sealed class FramePacer
+public sealed class FramePacer
 {
     private const ulong Second = 1_000_000_000;
 

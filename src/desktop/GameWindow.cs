@@ -1,17 +1,18 @@
 namespace Quillfern.Desktop;
 
 /// <summary>The native window: shows the game's picture and carries out its wishes in <see cref="Device"/>.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
-    /// <summary>Without a graphics card, a flickering lamp would keep several cores busy: so it flickers at 30 frames a second.</summary>
-    private const double IdleInterval = 0.03;
+    /// <summary>The log's line for the moment when the first scene is on the screen.</summary>
+    public const string FirstFrameNote = "The first frame is up";
+
+    /// <summary>So many frames into a scene, nothing refers to the scene before.</summary>
+    private const int FramesToForget = 12;
 
     private readonly SDL_Window* window;
-    private DrawList shown = new();
-    private DrawList before = new();
-    private bool needsRedraw = true;
     private bool fullScreen;
-    private double shownAt;
+    private Scene scene;
+    private long collectAt;
 
     public GameWindow(Vector2? size, bool fullScreen)
     {
@@ -39,17 +40,12 @@ internal sealed unsafe class GameWindow : IDisposable
             | (fullScreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
         window = SdlException.Check(SDL_CreateWindow(Program.Title, (int)first.X, (int)first.Y, flags), "The window cannot be opened");
         SDL_SetWindowMinimumSize(window, 320, 180);
-        Renderer = new Renderer(window);
-        if (!Renderer.IsUnaccelerated)
-        {
-            Renderer.WaitForDisplay();
-        }
-
+        Renderer = GpuRenderer.TryOpen(window) ?? (IRenderer)new SoftwareRenderer(window);
         SDL_ShowWindow(window);
         Measure();
     }
 
-    public Renderer Renderer { get; }
+    public IRenderer Renderer { get; }
 
     private Letterbox Area { get; set; }
 
@@ -68,7 +64,7 @@ internal sealed unsafe class GameWindow : IDisposable
         PixelSize = new Vector2(width, height);
         Area = Letterbox.In(PixelSize);
         Screen.Size = Area.Size;
-        needsRedraw = true;
+        Renderer.Invalidate();
     }
 
     /// <summary>Takes in a change that the player made through the window manager.</summary>
@@ -104,27 +100,19 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows the game as it stands. A picture that has not changed, or that nobody can see, is not drawn.</summary>
-    public void Show(bool playerIsIdle)
+    /// <summary>Once a frame: shows the game as it stands.</summary>
+    public void Show()
     {
-        Renderer.Textures.Maintain();
-        if (playerIsIdle && Renderer.IsUnaccelerated && Time.Real - shownAt < IdleInterval)
-        {
-            return;
-        }
+        Renderer.Show(Area);
 
-        shownAt = Time.Real;
-        (shown, before) = (before, shown);
-        shown.Capture();
-        if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+        // Pictures are freed when their textures are collected, and an idle scene allocates too little to bring that about.
+        if (scene != Scenes.Active)
         {
-            needsRedraw = true;
+            (scene, collectAt) = (Scenes.Active, Time.Frame + FramesToForget);
         }
-        else if (needsRedraw || !Renderer.LooksSame(before, shown))
+        else if (Time.Frame == collectAt)
         {
-            needsRedraw = false;
-            Renderer.Draw(shown, Area);
-            Renderer.Present();
+            GC.Collect();
         }
     }
 

@@ -44,7 +44,7 @@ internal static class Program
             Content = ContentStore.Open(ContentStore.FindFolder()),
             DataFolder = Directory.CreateDirectory(options.DataFolder ?? DefaultDataFolder()).FullName,
             Behaviours = [GameModule.Assembly],
-            Preload = window.Renderer.Textures.Preload,
+            Preload = window.Renderer.Preload,
         });
         try
         {
@@ -66,21 +66,19 @@ internal static class Program
         var pacer = new FramePacer();
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, events.Terminate);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, events.Terminate);
-
-        // Pictures are freed when their textures are collected, and the collector cannot see how much memory hangs on that.
-        // A few frames into a scene, neither of the window's draw lists refers to the scene before.
-        long collectAt = 0;
-        Scenes.Loaded += _ => collectAt = Time.Frame + 12;
+        var hasShownScene = false;
         while (!Device.IsQuitting && !events.IsTerminated)
         {
             var seconds = pacer.Wait(Device.TargetFrameRate);
             events.Pump();
             Runtime.Frame(seconds);
             window.GrantWishes();
-            window.Show(events.IsQuiet);
-            if (Time.Frame == collectAt)
+            window.Show();
+            if (!hasShownScene && Scenes.Active.BuildIndex >= 0)
             {
-                GC.Collect();
+                hasShownScene = true;
+                Log.Info(GameWindow.FirstFrameNote);
+                Log.Flush();
             }
         }
     }

@@ -17,6 +17,9 @@ public sealed record HeadlessOptions
 
     /// <summary>Runs at every start, before the first frame: the place of the launch options.</summary>
     public Action? Setup { get; init; }
+
+    /// <summary>A renderer's <see cref="Host.Preload"/>. With it, loads take real time, and runs no longer repeat exactly.</summary>
+    public Func<IReadOnlyList<Texture>, Task>? Preload { get; init; }
 }
 
 /// <summary>The game without a window, on a clock of its own: far faster than real time, and exactly repeatable. One at a time.</summary>
@@ -160,6 +163,7 @@ public class HeadlessGame : IDisposable
             Behaviours = [GameModule.Assembly, .. options.Behaviours],
             Seed = options.Seed,
             Clock = () => Date,
+            Preload = options.Preload,
         });
         options.Setup?.Invoke();
     }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quillfern.Tests;
 
 /// <summary>Draws into 160 x 130 pixels: the game's 160 x 90 between two bars, at 16 canvas units to the pixel.</summary>
@@ -12,11 +10,7 @@ public sealed class RendererTests : IDisposable
 
     public RendererTests() => game.Canvas.Add<Image>(backdrop => backdrop.Color = Color.FromBytes(0, 0, 200));
 
-    public void Dispose()
-    {
-        output.Dispose();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void ThePictureIsUprightBetweenBarsAndThePointerMeetsWhatIsShown()
@@ -59,41 +53,53 @@ public sealed class RendererTests : IDisposable
         var texture = Plain(255, 0, 0, 255);
         Show(texture);
         AssertPixel(80, 65, 255, 0, 0);
-        var list = new DrawList();
-        list.Capture();
-        Assert.True(output.Renderer.LooksSame(list, list));
         texture.WritePixels()[1] = 255;
-        Assert.False(output.Renderer.LooksSame(list, list));
         AssertPixel(80, 65, 255, 255, 0);
     }
 
     [Fact]
-    public void APreloadedPictureIsKeptWhileItIsUsedAndThenFreed()
+    public void AFinePatternDrawnSmallIsEvenGrey()
     {
-        var textures = output.Renderer.Textures;
-        Preload();
-        GC.Collect();
-        output.Draw();
-        Assert.Equal(1, textures.Count);
-
-        game.Canvas.Destroy();
-        game.Step();
-        output.Draw();
-        GC.Collect();
-        output.Draw();
-        Assert.Equal(0, textures.Count);
-
-        [MethodImpl(MethodImplOptions.NoInlining)]
-        void Preload()
+        var stripes = new Texture(150, 150) { IsOpaque = true };
+        for (var i = 0; i < 150 * 150 * 4; i++)
         {
-            var loading = textures.Preload([Show(Plain(255, 0, 0, 255)).Texture!, Plain(0, 0, 0, 0)]);
-            Assert.True(SpinWait.SpinUntil(IsLoaded, TimeSpan.FromSeconds(30)));
+            stripes.WritePixels()[i] = (byte)(i % 4 == 3 || i / 4 % 2 == 0 ? 255 : 0);
+        }
 
-            bool IsLoaded()
-            {
-                textures.Maintain();
-                return loading.IsCompleted;
-            }
+        Show(stripes);
+        Assert.All(Enumerable.Range(71, 18), x => AssertPixel(x, 65, 128, 128, 128));
+    }
+
+    [Fact]
+    public void OnlyAChangeThatShowsIsPainted()
+    {
+        var lamp = Show(Plain(255, 0, 0, 255), -800, 200);
+        output.Capture();
+        Assert.Empty(Repainted());
+
+        lamp.Alpha = 0.5f;
+        Assert.InRange(Repainted().Sum(box => box.Width * box.Height), 20 * 20, 160 * 90 / 4);
+
+        game.Place("Curtain", 0, 0, 2560, 1440).Add<Image>();
+        output.Capture();
+        lamp.Alpha = 1;
+        Assert.Empty(Repainted());
+
+        List<Box> Repainted()
+        {
+            output.Capture();
+            return output.Compositor.Changes;
+        }
+    }
+
+    [Fact]
+    public void RepaintingWhatChangedGivesTheSameAsPaintingEverything()
+    {
+        var jumble = new Jumble(game);
+        for (var step = 0; step < 150; step++)
+        {
+            jumble.Stir();
+            Assert.True(output.Capture().ReadPixels().SequenceEqual(new OffscreenRenderer(Window).Capture().ReadPixels()), $"step {step}");
         }
     }
 

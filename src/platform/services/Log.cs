@@ -58,7 +58,7 @@ public static class Log
         file = null;
     }
 
-    private static void Flush() => Attempt(() => file?.Flush());
+    public static void Flush() => Attempt(() => file?.Flush());
 
     private static void Write(string line)
     {

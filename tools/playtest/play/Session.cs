@@ -155,7 +155,8 @@ public sealed class Session : IDisposable
 
     public static string List(IEnumerable<string> items) => string.Join(", ", items.DefaultIfEmpty("nothing"));
 
-    public void Dispose() => renderer?.Dispose();
+    /// <summary>Lets go of the pictures that were decoded for drawing.</summary>
+    public void Dispose() => renderer = null;
 
     /// <summary>Play knows only the story's scenes.</summary>
     private static void OfferWorkshopToPlay()

@@ -2,62 +2,99 @@ using System.Diagnostics;
 
 namespace Quillfern.Playtest;
 
-/// <summary>Measures each scene as it stands at its start, idle.</summary>
-internal sealed class BenchVerb() : Verb("bench", "frame time, allocation, load time and memory, scene by scene")
+/// <summary>Measures the launch, and then each scene as it runs from its start, idle, in a real window at the game's own pace.</summary>
+internal sealed class BenchVerb() : Verb("bench", "launch, load and frame times, allocation and memory, in a real window (needs a display)")
 {
-    private const int LogicFrames = 450;
-    private const int DrawnFrames = 20;
+    private const int Launches = 3;
     private const float SettlingTime = 3;
     private const double Megabyte = 1 << 20;
 
+    private static readonly Vector2 WindowSize = new(1280, 720);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private int frames = 180;
+
+    protected override OptionSet AddOptions(OptionSet options) =>
+        options.Number("--frames", "N", "measured in each scene (default: 180)", 1, count => frames = count);
+
     protected override string Run(IReadOnlyList<string> operands)
     {
-        using var game = StartGame();
-        using var renderer = new OffscreenRenderer(Screen.Size);
+        using var window = new GameWindow(WindowSize, fullScreen: false);
+        var launch = Percentile([.. Enumerable.Range(0, Launches).Select(_ => TimeLaunch())], 50);
+        using var game = StartGame(window.Renderer);
+        var screening = new Screening(game, window);
         Chapters.AddWorkshop();
-        game.BootToMenu();
-        Console.WriteLine($"Drawn at {Screen.Width}x{Screen.Height} with {renderer.Renderer.Name}; loading includes the first picture.");
-        Console.WriteLine($"{"scene",-24}{"logic ms",10}{"bytes/frame",13}{"load ms",10}{"draw ms",10}{"heap MB",10}{"process MB",12}");
+        Scenes.Load(0);
+        screening.PlayUntil(() => Scenes.Active.Name == LoadNextScene.MainMenu);
+        Console.WriteLine($"Drawn at {Screen.Width}x{Screen.Height} with {window.Renderer.Name}. Times are in ms; logic and frame are medians.");
+        Console.WriteLine($"{"scene",-24}{"load",8}{"logic",8}{"frame",8}{"95%",8}{"CPU",8}{"bytes",8}{"MB",8}");
         var results = Runtime.Host.Content.BuildOrder.Where(Runtime.Host.Content.Has<Template>).Where(IsWanted)
-            .Select(scene => Measure(game, renderer, scene)).ToList();
+            .Select(scene => Measure(game, screening, scene)).ToList();
         return results.Count == 0
             ? throw new StuckException("There is no scene to measure.")
-            : $"{results.Count} scenes, at worst {results.Max(result => result.Logic):0.000} ms of logic and "
-                + $"{results.Max(result => result.Bytes)} bytes a frame, {results.Max(result => result.Load):0} ms to load";
+            : $"first frame {launch:0} ms after launch; {results.Count} scenes, at worst {results.Max(result => result.Load):0} ms to load, "
+                + $"{results.Max(result => result.Frame):0.0} ms a frame with {results.Max(result => result.Logic):0.000} ms of logic and "
+                + $"{results.Max(result => result.Bytes)} bytes; {Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte:0} MB at the peak";
     }
 
-    private static double Milliseconds(Action work, int times = 1)
+    private static double Percentile(double[] values, int percent) => values.Order().ElementAt(values.Length * percent / 100);
+
+    /// <summary>Starts the game's own program on an empty data folder, and watches its log.</summary>
+    private static double TimeLaunch()
     {
+        var folder = Directory.CreateTempSubdirectory("ferrowyn-");
+        var program = Path.ChangeExtension(typeof(GameWindow).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
         var watch = Stopwatch.StartNew();
-        for (var i = 0; i < times; i++)
+        using var process = Process.Start(program, ["--data-dir", folder.FullName, "--size", $"{WindowSize.X}x{WindowSize.Y}"]);
+        try
         {
-            work();
+            while (!folder.EnumerateFiles(Log.FileName).Any(HasFirstFrame))
+            {
+                Thread.Sleep(process.HasExited || watch.Elapsed > Patience ? throw new StuckException("The game shows no frame.") : 5);
+            }
+
+            return watch.Elapsed.TotalMilliseconds;
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+            folder.Delete(recursive: true);
         }
 
-        return watch.Elapsed.TotalMilliseconds / times;
+        static bool HasFirstFrame(FileInfo log)
+        {
+            using var reader = new StreamReader(log.Open(FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd().Contains(GameWindow.FirstFrameNote, StringComparison.Ordinal);
+        }
     }
 
-    private static (double Logic, long Bytes, double Load) Measure(HeadlessGame game, OffscreenRenderer renderer, string scene)
+    private (double Load, double Logic, double Frame, long Bytes) Measure(HeadlessGame game, Screening screening, string scene)
     {
-        var load = Milliseconds(() =>
-        {
-            Scenes.Load(scene);
-            game.Step();
-            renderer.Capture();
-        });
+        var watch = Stopwatch.StartNew();
+        var loading = Scenes.Load(scene);
+        screening.PlayUntil(() => loading.IsDone);
+        var load = watch.Elapsed.TotalMilliseconds;
+
+        // The fade is shown, since the window frees the last scene during it; the rest of the wait is skipped.
+        var faded = Time.Real + 0.5;
+        screening.PlayUntil(() => Time.Real > faded);
         game.Run(SettlingTime);
-        renderer.Capture();
+        screening.Play();
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var logic = Milliseconds(() => game.Step(), LogicFrames);
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / LogicFrames;
+        var (logicTimes, frameTimes) = (new double[frames], new double[frames]);
+        var (allocated, busy) = (GC.GetTotalAllocatedBytes(precise: true), Environment.CpuUsage.TotalTime);
+        for (var i = 0; i < frames; i++)
+        {
+            (logicTimes[i], frameTimes[i]) = screening.Play();
+        }
 
-        // Drawing is queued: only reading a picture back waits for it.
-        var draw = Milliseconds(renderer.Draw, DrawnFrames) + Milliseconds(() => renderer.Capture()) / DrawnFrames;
-        var heap = GC.GetTotalMemory(forceFullCollection: true);
-        Console.WriteLine($"{scene,-24}{logic,10:0.000}{bytes,13}{load,10:0}{draw,10:0.0}"
-            + $"{heap / Megabyte,10:0}{Environment.WorkingSet / Megabyte,12:0}");
-        return (logic, bytes, load);
+        var bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / frames;
+        var processor = (Environment.CpuUsage.TotalTime - busy).TotalMilliseconds / frames;
+        var (logic, frame) = (Percentile(logicTimes, 50), Percentile(frameTimes, 50));
+        Console.WriteLine($"{scene,-24}{load,8:0}{logic,8:0.000}{frame,8:0.0}{Percentile(frameTimes, 95),8:0.0}{processor,8:0.0}"
+            + $"{bytes,8}{Environment.WorkingSet / Megabyte,8:0}");
+        return (load, logic, frame, bytes);
     }
 
     private bool IsWanted(string scene) => Options.Chapter switch
@@ -66,4 +103,35 @@ internal sealed class BenchVerb() : Verb("bench", "frame time, allocation, load 
         null => Runtime.Host.Content.BuildOrder.IndexOf(scene) >= StoryEntry.MenuPosition,
         int chapter => Global.ChapterScenes[chapter].Exists(number => scene == Chapters.SceneName(number)),
     };
+
+    /// <summary>The window's frame loop, with a stopwatch.</summary>
+    private sealed class Screening(HeadlessGame game, GameWindow window)
+    {
+        private readonly EventPump events = new(window);
+        private readonly FramePacer pacer = new();
+
+        /// <summary>Plays a frame. Gives the milliseconds of its logic, and of all of it from the events to the presented picture.</summary>
+        public (double Logic, double Frame) Play()
+        {
+            var seconds = pacer.Wait(Device.TargetFrameRate);
+            var start = Stopwatch.GetTimestamp();
+            events.Pump();
+            var pumped = Stopwatch.GetTimestamp();
+            game.Step(1, seconds);
+            var logic = Stopwatch.GetElapsedTime(pumped);
+            window.Show();
+            return (logic.TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        public void PlayUntil(Func<bool> condition)
+        {
+            for (var watch = Stopwatch.StartNew(); !condition(); Play())
+            {
+                if (watch.Elapsed > Patience || events.IsTerminated)
+                {
+                    throw new StuckException($"The game does not get beyond {Scenes.Active.Name}.");
+                }
+            }
+        }
+    }
 }

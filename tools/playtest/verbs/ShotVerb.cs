@@ -23,8 +23,7 @@ internal sealed class ShotVerb() : Verb("shot", "a picture by the real renderer,
         Open(game, operands[0]);
         Settle();
         steps.ForEach(step => step(game));
-        using var renderer = new OffscreenRenderer(size);
-        renderer.SavePng(operands[1]);
+        new OffscreenRenderer(size).SavePng(operands[1]);
         return $"{operands[0]} saved as {operands[1]}";
     }
 

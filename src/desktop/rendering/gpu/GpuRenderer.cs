@@ -2,37 +2,70 @@ using System.Runtime.InteropServices;
 
 namespace Quillfern.Desktop;
 
-/// <summary>Draws the game's <see cref="DrawList"/> into a window.</summary>
-public sealed unsafe class Renderer : IDisposable
+/// <summary>Draws the game's <see cref="DrawList"/> into a window with the graphics card.</summary>
+public sealed unsafe class GpuRenderer : IRenderer
 {
+    private readonly SDL_Window* window;
     private readonly SDL_Renderer* renderer;
-    private readonly bool isSoftware;
-    private readonly uint coverBlend;
-    private readonly uint addBlend;
+    private DrawList shown = new();
+    private DrawList before = new();
     private Vertex[] prepared = [];
+    private bool isInvalid = true;
 
-    public Renderer(SDL_Window* window)
+    private GpuRenderer(SDL_Window* window, SDL_Renderer* renderer)
     {
-        renderer = SdlException.Check(SDL_CreateRenderer(window, (byte*)null), "Nothing can draw in the window");
+        this.window = window;
+        this.renderer = renderer;
         SDL_SetRenderTextureAddressMode(
             renderer, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP);
-
-        // SDL's own rasteriser, the last resort of a machine with no OpenGL, cannot blend premultiplied colours.
-        isSoftware = Name == "software";
-        coverBlend = isSoftware ? SDL_BLENDMODE_BLEND : SDL_BLENDMODE_BLEND_PREMULTIPLIED;
-        addBlend = isSoftware ? SDL_BLENDMODE_ADD : SDL_BLENDMODE_ADD_PREMULTIPLIED;
-        Textures = new TextureCache(renderer, straightAlpha: isSoftware);
-        IsUnaccelerated = isSoftware || (Name.StartsWith("opengl", StringComparison.Ordinal) && OpenGlDevice().Contains("llvmpipe"));
+        SDL_SetRenderVSync(renderer, 1);
+        Textures = new TextureCache(renderer);
     }
 
     public TextureCache Textures { get; }
 
     public string Name => SDL_GetRendererName(renderer) ?? "";
 
-    /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
-    public bool IsUnaccelerated { get; }
+    /// <summary>Null when the machine has no graphics card. An emulated one counts only if SDL_RENDER_DRIVER asks for its driver.</summary>
+    public static GpuRenderer? TryOpen(SDL_Window* window)
+    {
+        var renderer = SDL_CreateRenderer(window, (byte*)null);
+        if (renderer is null)
+        {
+            return null;
+        }
 
-    public void WaitForDisplay() => SDL_SetRenderVSync(renderer, 1);
+        var name = SDL_GetRendererName(renderer) ?? "";
+        var isEmulated = name.StartsWith("opengl", StringComparison.Ordinal) && OpenGlDevice().Contains("llvmpipe");
+        if (name == "software" || (isEmulated && SDL_GetHint(SDL_HINT_RENDER_DRIVER) != name))
+        {
+            SDL_DestroyRenderer(renderer);
+            return null;
+        }
+
+        return new GpuRenderer(window, renderer);
+    }
+
+    public Task Preload(IReadOnlyList<Texture> textures) => Textures.Preload(textures);
+
+    public void Invalidate() => isInvalid = true;
+
+    public void Show(Letterbox area)
+    {
+        Textures.Maintain();
+        (shown, before) = (before, shown);
+        shown.Capture();
+        if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+        {
+            isInvalid = true;
+        }
+        else if (isInvalid || !LooksSame(before, shown))
+        {
+            isInvalid = false;
+            Draw(shown, area);
+            SDL_RenderPresent(renderer);
+        }
+    }
 
     /// <summary>Whether <paramref name="next"/> would give the same picture as <paramref name="drawn"/> did.</summary>
     public bool LooksSame(DrawList drawn, DrawList next)
@@ -64,9 +97,7 @@ public sealed unsafe class Renderer : IDisposable
         SDL_SetRenderViewport(renderer, null);
     }
 
-    public void Present() => SDL_RenderPresent(renderer);
-
-    /// <summary>What has been drawn since the last <see cref="Present"/>.</summary>
+    /// <summary>What has been drawn and not yet shown.</summary>
     public Texture ReadBack()
     {
         var surface = SdlException.Check(SDL_RenderReadPixels(renderer, null), "The picture cannot be read back");
@@ -107,17 +138,11 @@ public sealed unsafe class Renderer : IDisposable
         }
 
         var isSolid = Prepare(vertices) && batch.Texture is not { IsOpaque: false };
-
-        // Blending is most of the cost of a backdrop when there is no graphics card.
-        var blend = (SDL_BlendMode)(batch.Additive ? addBlend : isSolid ? SDL_BLENDMODE_NONE : coverBlend);
+        var blend = (SDL_BlendMode)(
+            batch.Additive ? SDL_BLENDMODE_ADD_PREMULTIPLIED : isSolid ? SDL_BLENDMODE_NONE : SDL_BLENDMODE_BLEND_PREMULTIPLIED);
         _ = texture is null ? SDL_SetRenderDrawBlendMode(renderer, blend) : SDL_SetTextureBlendMode(texture, blend);
         var clip = Pixels(batch.Clip);
         SDL_SetRenderClipRect(renderer, &clip);
-        if (isSoftware && texture is not null && TryCopyUpright(texture, vertices))
-        {
-            return;
-        }
-
         fixed (Vertex* first = prepared)
         {
             SDL_RenderGeometry(renderer, texture, (SDL_Vertex*)first, vertices.Length, null, 0);
@@ -136,27 +161,10 @@ public sealed unsafe class Renderer : IDisposable
         for (var i = 0; i < vertices.Length; i++)
         {
             var (vertex, alpha) = (vertices[i], vertices[i].Color.A);
-            prepared[i] = isSoftware ? vertex : vertex with { Color = vertex.Color * new Color(alpha, alpha, alpha) };
+            prepared[i] = vertex with { Color = vertex.Color * new Color(alpha, alpha, alpha) };
             isOpaque &= alpha >= 1;
         }
 
         return isOpaque;
-    }
-
-    /// <summary>SDL's software triangles are slow and unfiltered, and large ones go missing; its copies of rectangles are sound.</summary>
-    private bool TryCopyUpright(SDL_Texture* texture, ReadOnlySpan<Vertex> vertices)
-    {
-        if (vertices is not [var lowerLeft, var lowerRight, var upperRight, _, _, var upperLeft]
-            || Rect.Between(upperLeft.Position, lowerRight.Position) is not { Width: > 0, Height: > 0 } area
-            || lowerLeft.Position.X != area.X || upperRight.Position.Y != area.Y)
-        {
-            return false;
-        }
-
-        var size = new Vector2(texture->w, texture->h);
-        var (part, color) = (Rect.Between(upperLeft.Uv * size, lowerRight.Uv * size), upperLeft.Color);
-        SDL_SetTextureColorModFloat(texture, color.R, color.G, color.B);
-        SDL_SetTextureAlphaModFloat(texture, color.A);
-        return SDL_RenderTexture(renderer, texture, (SDL_FRect*)&part, (SDL_FRect*)&area);
     }
 }

@@ -5,7 +5,7 @@ using System.Runtime.CompilerServices;
 namespace Quillfern.Desktop;
 
 /// <summary>The renderer's copies of the game's textures. A copy lasts as long as anything refers to its texture.</summary>
-public sealed unsafe class TextureCache(SDL_Renderer* renderer, bool straightAlpha)
+public sealed unsafe class TextureCache(SDL_Renderer* renderer)
 {
     private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(6);
 
@@ -82,18 +82,6 @@ public sealed unsafe class TextureCache(SDL_Renderer* renderer, bool straightAlp
         }
     }
 
-    private static byte[] Unpremultiplied(byte[] pixels)
-    {
-        var straight = new byte[pixels.Length];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            var alpha = pixels[i | 3];
-            straight[i] = i % 4 == 3 || alpha == 0 ? alpha : (byte)Math.Min(255, pixels[i] * 255 / alpha);
-        }
-
-        return straight;
-    }
-
     private Copy CopyOf(Texture texture) => byTexture.GetValue(texture, static original => new Copy(original));
 
     private void Upload(Texture texture, Copy copy, byte[] pixels)
@@ -113,7 +101,7 @@ public sealed unsafe class TextureCache(SDL_Renderer* renderer, bool straightAlp
             uploaded.Add(copy);
         }
 
-        fixed (byte* first = straightAlpha && !texture.IsOpaque ? Unpremultiplied(pixels) : pixels)
+        fixed (byte* first = pixels)
         {
             SDL_UpdateTexture(copy.Handle, null, (nint)first, texture.Width * 4);
         }
