@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>A spotlight. It has a child for each aim, whose second child is the beam; its record keeps the aim and whether it is lit.</summary>
+/// <summary>A spotlight. It has a child for each aim, whose second child is the beam. Its record keeps aim and light.</summary>
 public sealed class S23Reflektor : Behaviour
 {
     public const int Aims = 3;
@@ -150,7 +150,8 @@ public sealed class S23DragRucka : AxisSlider
     /// <summary>Its level is the spotlight's aim, so that it also follows a skip.</summary>
     private int nivo => reflektor.SavedStage;
 
-    public override void Validate(ContentCheck check) => check.Require(snapPositons.Length == S23Reflektor.Aims, "each aim needs a rest place");
+    public override void Validate(ContentCheck check) =>
+        check.Require(snapPositons.Length == S23Reflektor.Aims, "each aim needs a rest place");
 
     protected override void OnEnable() => Owner.Position = snapPositons[reflektor.GetState()].Position;
 

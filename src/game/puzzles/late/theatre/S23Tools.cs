@@ -68,7 +68,7 @@ public sealed class S23SwitchBit : Behaviour
     }
 }
 
-/// <summary>The multi-tool in its close-up. The item's record keeps the piece that is out, and its State tells it to the use targets.</summary>
+/// <summary>The multi-tool in its close-up. Its record keeps the piece that is out, and its State tells the use targets.</summary>
 public sealed class S23MultiScrewdriver : Behaviour
 {
     public const string ItemName = "EYE_MultiScrewdriver";
