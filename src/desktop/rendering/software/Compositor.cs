@@ -7,19 +7,15 @@ namespace Quillfern.Desktop;
 /// Draws with the processor into a frame that it keeps. The frame is cut into tiles, and a tile is painted only when the shapes that
 /// show in it have changed: a shape does not show where its picture is clear, nor behind an opaque one.
 /// </summary>
-public sealed unsafe class Compositor
+public sealed class Compositor
 {
-    private const int TileWidth = 8 * RowPainter.Lanes;
-    private const int TileHeight = 16;
-    private const uint Black = 0xFF000000;
-
     private readonly BitmapCache bitmaps = new();
     private readonly List<Shape> shapes = [];
     private readonly Crew crew;
     private Band[] bands = [];
     private uint[] frame = [];
 
-    public Compositor() => crew = new Crew(band => Draw(bands[band]));
+    public Compositor() => crew = new Crew(band => bands[band].Draw(CollectionsMarshal.AsSpan(shapes)));
 
     public int Width { get; private set; }
 
@@ -31,7 +27,7 @@ public sealed unsafe class Compositor
     /// <summary>RGBA bytes, top row first.</summary>
     public ReadOnlySpan<uint> Frame => frame;
 
-    /// <summary>The parts of the frame that the last <see cref="Draw(DrawList, Letterbox)"/> painted.</summary>
+    /// <summary>The parts of the frame that the last <see cref="Draw"/> painted.</summary>
     public List<Box> Changes { get; } = [];
 
     public Task Preload(IReadOnlyList<Texture> textures) => bitmaps.Preload(textures);
@@ -39,10 +35,14 @@ public sealed unsafe class Compositor
     /// <summary>Starts afresh, so that the next frame is painted whole.</summary>
     public void Reset(int width, int height)
     {
-        var tilesAcross = (width + TileWidth - 1) / TileWidth;
-        (Width, Height, Stride) = (width, height, tilesAcross * TileWidth);
+        (Width, Height, Stride) = (width, height, (width + Tile.Width - 1) / Tile.Width * Tile.Width);
         Array.Resize(ref frame, Stride * height);
-        bands = [.. Enumerable.Range(0, (height + TileHeight - 1) / TileHeight).Select(row => new Band(row * TileHeight, tilesAcross))];
+        var whole = new Box(0, 0, width, height);
+        bands = [.. Steps(height, Tile.Height).Select(top => new Band([.. Steps(width, Tile.Width).Select(left => TileAt(left, top))]))];
+
+        Tile TileAt(int left, int top) => new(new Box(left, top, left + Tile.Width, top + Tile.Height).Intersect(whole), frame, Stride);
+
+        static IEnumerable<int> Steps(int end, int step) => Enumerable.Sequence(0, end - 1, step);
     }
 
     public void Draw(DrawList list, Letterbox area)
@@ -74,7 +74,7 @@ public sealed unsafe class Compositor
     private void Gather(DrawList list, Letterbox area)
     {
         shapes.Clear();
-        var screen = Box.Between(area.Corner, area.Corner + area.Size);
+        var screen = Box.Between(area.Corner, area.Corner + area.Size).Intersect(new Box(0, 0, Width, Height));
         foreach (var batch in list.Batches)
         {
             var bitmap = batch.Texture is null ? Bitmap.White : bitmaps.Get(batch.Texture);
@@ -92,94 +92,32 @@ public sealed unsafe class Compositor
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Draw(Band band)
-    {
-        var all = CollectionsMarshal.AsSpan(shapes);
-        var whole = new Box(0, band.Top, Width, Math.Min(band.Top + TileHeight, Height));
-        band.Crossing.Clear();
-        band.Crossing.EnsureCapacity(all.Length);
-        band.Showing.EnsureCapacity(all.Length);
-        for (var i = all.Length - 1; i >= 0; i--)
-        {
-            if (!all[i].Bounds.Intersect(whole).IsEmpty)
-            {
-                band.Crossing.Add(i);
-            }
-        }
-
-        band.Change = default;
-        for (var column = 0; column < band.Fingerprints.Length; column++)
-        {
-            var tile = whole with { Left = column * TileWidth, Right = Math.Min((column + 1) * TileWidth, Width) };
-            var fingerprint = FindShowing(band, tile);
-            if (fingerprint != band.Fingerprints[column])
-            {
-                band.Fingerprints[column] = fingerprint;
-                band.Change = band.Change.IsEmpty ? tile : band.Change with { Right = tile.Right };
-                Paint(tile, band.Showing);
-            }
-        }
-    }
-
-    /// <summary>Fills <see cref="Band.Showing"/>, and gives the fingerprint of those shapes together.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private ulong FindShowing(Band band, Box tile)
-    {
-        var all = CollectionsMarshal.AsSpan(shapes);
-        var fingerprint = 1ul;
-        band.Showing.Clear();
-        foreach (var index in band.Crossing)
-        {
-            ref readonly var shape = ref all[index];
-            var coverage = shape.Bounds.Left < tile.Right && shape.Bounds.Right > tile.Left ? shape.CoverageOf(tile) : Coverage.Gaps;
-            if ((coverage & Coverage.Paint) != 0)
-            {
-                band.Showing.Add(index);
-                fingerprint = Shape.Mix(fingerprint, shape.Fingerprint);
-            }
-
-            if (coverage == Coverage.Paint)
-            {
-                break;
-            }
-        }
-
-        return fingerprint;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Paint(Box tile, List<int> frontToBack)
-    {
-        for (var y = tile.Top; y < tile.Bottom; y++)
-        {
-            frame.AsSpan(y * Stride + tile.Left, tile.Width).Fill(Black);
-        }
-
-        fixed (uint* pixels = frame)
-        {
-            for (var i = frontToBack.Count - 1; i >= 0; i--)
-            {
-                ref readonly var shape = ref CollectionsMarshal.AsSpan(shapes)[frontToBack[i]];
-                RowPainter.Paint(shape, shape.Bounds.Intersect(tile), pixels, Stride);
-            }
-        }
-    }
-
     /// <summary>A row of tiles: one thread's job.</summary>
-    private sealed class Band(int top, int tiles)
+    private sealed class Band(Tile[] tiles)
     {
-        public int Top => top;
+        public Box Change { get; private set; }
 
-        /// <summary>Of what each tile was last painted with.</summary>
-        public ulong[] Fingerprints { get; } = new ulong[tiles];
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Draw(ReadOnlySpan<Shape> shapes)
+        {
+            var (top, bottom) = (tiles[0].Box.Top, tiles[0].Box.Bottom);
+            for (var i = shapes.Length - 1; i >= 0; i--)
+            {
+                var bounds = shapes[i].Bounds;
+                for (var x = bounds.Left / Tile.Width; bounds.Top < bottom && bounds.Bottom > top && x * Tile.Width < bounds.Right; x++)
+                {
+                    tiles[x].PutBehind(shapes, i);
+                }
+            }
 
-        /// <summary>The indices of the shapes that reach into it, from front to back.</summary>
-        public List<int> Crossing { get; } = [];
-
-        /// <summary>Those of them that show in the tile at hand.</summary>
-        public List<int> Showing { get; } = [];
-
-        public Box Change { get; set; }
+            Change = default;
+            foreach (var tile in tiles)
+            {
+                if (tile.Repaint(shapes))
+                {
+                    Change = Change.IsEmpty ? tile.Box : Change with { Right = tile.Box.Right };
+                }
+            }
+        }
     }
 }

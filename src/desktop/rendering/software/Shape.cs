@@ -14,7 +14,6 @@ internal readonly struct Shape
     private const float WidestStep = 2.01f;
 
     private readonly InlineArray4<Vector2> corners;
-    private readonly bool isUpright;
 
     /// <param name="vertices">One triangle, or two that pass <see cref="IsParallelogram"/>.</param>
     /// <param name="origin">Where the vertices' origin lies in the window.</param>
@@ -22,7 +21,7 @@ internal readonly struct Shape
     {
         var (a, b, c, d) = (Place(vertices[0]), Place(vertices[1]), Place(vertices[2]), Place(vertices[^1]));
         (corners[0], corners[1], corners[2], corners[3]) = (a, b, c, d);
-        isUpright = a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X;
+        IsUpright = a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X;
         var size = new Vector2(bitmap.Width, bitmap.Height);
         if (!Matrix3x2.Invert(Spanning(a, b, c), out var fromPixels) || !float.IsFinite(fromPixels.GetDeterminant()))
         {
@@ -43,8 +42,8 @@ internal readonly struct Shape
 
         // Added light is paint that hides nothing.
         var color = vertices[0].Color;
-        Tint = Vector128.ConvertToUInt32(
-            Vector128.Round(Vector128.Create(color.R, color.G, color.B, additive ? 0 : 1) * (color.A * RowPainter.Whole)));
+        var levels = Vector128.Round(Vector128.Create(color.R, color.G, color.B, additive ? 0 : 1) * (color.A * 255));
+        Tint = Vector128.ConvertToInt32(levels * Pixels.Whole / 255);
         Fingerprint = Mix(Mix(Mix(Mix((ulong)bitmap.Serial, corners), ToTexels), Bounds), Tint);
 
         Vector2 Place(Vertex vertex) => Vector2.Round(vertex.Position * Grid) / Grid + origin;
@@ -55,11 +54,14 @@ internal readonly struct Shape
     /// <summary>Empty when there is nothing to draw.</summary>
     public Box Bounds { get; }
 
+    /// <summary>Whether it is a rectangle that fills its bounds.</summary>
+    public bool IsUpright { get; }
+
     /// <summary>From a pixel's column and row to the texel's, with fractions.</summary>
     public Matrix3x2 ToTexels { get; }
 
-    /// <summary>The premultiplied colour, out of <see cref="RowPainter.Whole"/>.</summary>
-    public Vector128<uint> Tint { get; }
+    /// <summary>The premultiplied colour, out of <see cref="Pixels.Whole"/>, in the 256 steps that a screen can show.</summary>
+    public Vector128<int> Tint { get; }
 
     /// <summary>Shapes that agree in it look the same.</summary>
     public ulong Fingerprint { get; }
@@ -70,12 +72,6 @@ internal readonly struct Shape
         && (a.Position + c.Position - b.Position - d.Position).LengthSquared() < 1e-4f
         && (a.Uv + c.Uv - b.Uv - d.Uv).LengthSquared() < 1e-10f;
 
-    public static ulong Mix(ulong hash, ulong value)
-    {
-        hash = (hash ^ value) * 0x9E3779B97F4A7C15;
-        return hash ^ hash >> 32;
-    }
-
     /// <summary>What it would lay over a tile. Without gaps, it hides all that is behind it there.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Coverage CoverageOf(Box tile)
@@ -85,32 +81,20 @@ internal readonly struct Shape
         var centre = Vector2.Transform(new Vector2(part.Left, part.Top) + reach, ToTexels);
         reach = Vector2.Abs(ToTexels.X) * reach.X + Vector2.Abs(ToTexels.Y) * reach.Y;
         var coverage = Bitmap.CoverageBetween(centre - reach, centre + reach);
-        var hides = coverage == Coverage.Paint && Tint[3] == RowPainter.Whole && part == tile
-            && Row(tile.Top, tile) == (tile.Left, tile.Right) && Row(tile.Bottom - 1, tile) == (tile.Left, tile.Right);
+        var hides = coverage == Coverage.Paint && Tint[3] == Pixels.Whole && part == tile && Fills(part);
         return hides ? coverage : coverage | Coverage.Gaps;
     }
 
-    /// <summary>Its pixels in one row of a part of its bounds. Two shapes that share an edge never share a pixel, nor miss one.</summary>
+    /// <summary>Whether it takes in every pixel of a part of its bounds.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public (int Left, int Right) Row(int y, Box part) => isUpright ? (part.Left, part.Right) : SlantedRow(y + 0.5f, part);
+    public bool Fills(Box part) =>
+        IsUpright || (Row(part.Top, part) == (part.Left, part.Right) && Row(part.Bottom - 1, part) == (part.Left, part.Right));
 
-    private static Matrix3x2 Spanning(Vector2 a, Vector2 b, Vector2 c) => new(b.X - a.X, b.Y - a.Y, c.X - b.X, c.Y - b.Y, a.X, a.Y);
-
-    private static ulong Mix<T>(ulong hash, T value)
-        where T : struct
-    {
-        foreach (var word in MemoryMarshal.Cast<T, ulong>(new ReadOnlySpan<T>(in value)))
-        {
-            hash = Mix(hash, word);
-        }
-
-        return hash;
-    }
-
+    /// <summary>Its pixels in one row of a part of its bounds. Two shapes that share an edge never share a pixel, nor miss one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private (int Left, int Right) SlantedRow(float y, Box part)
+    public (int Left, int Right) Row(int row, Box part)
     {
-        var (left, right) = ((float)part.Right, (float)part.Left);
+        var (y, left, right) = (row + 0.5f, (float)part.Right, (float)part.Left);
         var from = corners[3];
         foreach (var to in corners)
         {
@@ -125,5 +109,19 @@ internal readonly struct Shape
         }
 
         return (Math.Max(part.Left, Box.FirstFrom(left)), Math.Min(part.Right, Box.FirstFrom(right)));
+    }
+
+    private static Matrix3x2 Spanning(Vector2 a, Vector2 b, Vector2 c) => new(b.X - a.X, b.Y - a.Y, c.X - b.X, c.Y - b.Y, a.X, a.Y);
+
+    private static ulong Mix<T>(ulong hash, T value)
+        where T : struct
+    {
+        foreach (var word in MemoryMarshal.Cast<T, ulong>(new ReadOnlySpan<T>(in value)))
+        {
+            hash = (hash ^ word) * 0x9E3779B97F4A7C15;
+            hash ^= hash >> 32;
+        }
+
+        return hash;
     }
 }
