@@ -29,7 +29,8 @@ public sealed unsafe class GpuRenderer : IRenderer
     /// <summary>Null when the machine has no graphics card. An emulated one counts only if SDL_RENDER_DRIVER asks for its driver.</summary>
     public static GpuRenderer? TryOpen(SDL_Window* window)
     {
-        var renderer = SDL_CreateRenderer(window, (byte*)null);
+        var asked = SDL_GetHint(SDL_HINT_RENDER_DRIVER);
+        var renderer = asked is null && SurelyHasNoCard() ? null : SDL_CreateRenderer(window, (byte*)null);
         if (renderer is null)
         {
             return null;
@@ -37,7 +38,7 @@ public sealed unsafe class GpuRenderer : IRenderer
 
         var name = SDL_GetRendererName(renderer) ?? "";
         var isEmulated = name.StartsWith("opengl", StringComparison.Ordinal) && OpenGlDevice().Contains("llvmpipe");
-        if (name == "software" || (isEmulated && SDL_GetHint(SDL_HINT_RENDER_DRIVER) != name))
+        if (name == "software" || (isEmulated && asked != name))
         {
             SDL_DestroyRenderer(renderer);
             return null;
@@ -115,6 +116,10 @@ public sealed unsafe class GpuRenderer : IRenderer
     }
 
     public void Dispose() => SDL_DestroyRenderer(renderer);
+
+    /// <summary>Starting an emulated OpenGL only to learn that it is one would take a third of the launch.</summary>
+    private static bool SurelyHasNoCard() =>
+        OperatingSystem.IsLinux() && !Array.Exists(["/dev/dri", "/dev/nvidiactl", "/dev/dxg", "/dev/mali0"], Path.Exists);
 
     private static string OpenGlDevice()
     {
