@@ -5,11 +5,20 @@ public sealed class StartExtras : Behaviour
 {
     public SceneObject myExtras = null!;
 
-    public void ActivExtras()
+    /// <summary>Tells everybody else when they will open.</summary>
+    public SceneObject? lockedNotice;
+
+    public void ActivExtras() => (Global.ActiveProfile is { GameFinished: true } ? myExtras : lockedNotice)?.Show();
+
+    protected override void OnStart()
     {
-        if (Global.ActiveProfile is { GameFinished: true })
+        if (ColectAndExit.extras)
         {
-            myExtras.Show();
+            // The mode has brought the player back here. Left on, it would keep a purchase from being saved on quitting.
+            ColectAndExit.extras = false;
+
+            // By then the menu has loaded the profile again.
+            After(0.1f, ActivExtras);
         }
     }
 }

@@ -55,6 +55,9 @@ public sealed class Label : Graphic
     /// <summary>When false, tags are shown as they are written: for what a player has typed.</summary>
     public bool RichText { get; set; } = true;
 
+    /// <summary>Strikes all of the text through, whatever it is.</summary>
+    public bool StrikeThrough { get; set; }
+
     /// <summary>The width of a rim around the letters, in canvas units.</summary>
     public float Outline { get; set; }
 
@@ -184,7 +187,7 @@ public sealed class Label : Graphic
                     list.Quad(picture.Page, area, picture.Uv, color);
                 }
 
-                if (color.A > 0 && letter.Style.Struck)
+                if (color.A > 0 && (StrikeThrough || letter.Style.Struck))
                 {
                     list.Quad(null, new Rect(pen.X, pen.Y + size * (0.26f - rim), advance, size * (0.08f + 2 * rim)), Rect.Unit, color);
                 }
