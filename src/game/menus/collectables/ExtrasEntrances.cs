@@ -8,7 +8,9 @@ public sealed class StartExtras : Behaviour
     /// <summary>Tells everybody else when they will open.</summary>
     public SceneObject? lockedNotice;
 
-    public void ActivExtras() => (Global.ActiveProfile is { GameFinished: true } ? myExtras : lockedNotice)?.Show();
+    public static bool AreOpen => Global.ActiveProfile is { GameFinished: true };
+
+    public void ActivExtras() => (AreOpen ? myExtras : lockedNotice)?.Show();
 
     protected override void OnStart()
     {
@@ -40,4 +42,12 @@ public sealed class LoadColectables : Behaviour
         ColectAndExit.extras = true;
         LoadNextScene.LNS.InsertNameAndLoadScene(LoadNextScene.MainMenu);
     }
+}
+
+/// <summary>Offers its button only to a profile that has the extras. It asks at every showing: the in-game canvas outlives profiles.</summary>
+public sealed class ShownWithExtras : Behaviour
+{
+    public SceneObject button = null!;
+
+    protected override void OnEnable() => button.Active = StartExtras.AreOpen;
 }
