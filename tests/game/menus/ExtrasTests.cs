@@ -224,6 +224,19 @@ public sealed class ExtrasTests : IDisposable
             Scenes.Find<SceneInfo>()!.Owner.GetAllBelow<HopaObject>(includeInactive: true).ConvertAll(thing => thing.Record.ToString()!);
     }
 
+    [Fact]
+    public void EveryReplayCanBeFinished()
+    {
+        Boot();
+        foreach (var replay in Runtime.Host.Content.BuildOrder.Where(scene => scene?.StartsWith("Replay") == true))
+        {
+            Scenes.Load(replay);
+            Arrive(replay);
+            player.All<KeshActionObject>().ForEach(find => player.Tap(find.Owner));
+            player.WaitUntil($"{replay} is finished", () => player.Sees("AllFound"), seconds: 3);
+        }
+    }
+
     [Theory]
     [InlineData("eng")]
     [InlineData("fra")]

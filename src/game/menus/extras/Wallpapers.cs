@@ -13,6 +13,9 @@ public sealed class ExGalleryController : Behaviour
 
     public List<Sprite> wallpapers = [];
 
+    /// <summary>Tells the player where the file went.</summary>
+    public Label? savedTo;
+
     private int currentWallpaper;
 
     private bool IsUnlocked => wallpapersHolder.Children[currentWallpaper].Children[0].Require<HopaObject>().State != States.Disabled;
@@ -25,13 +28,15 @@ public sealed class ExGalleryController : Behaviour
 
     public void SetAsDesktopBG()
     {
-        var saved = IsUnlocked && Require<ExtrasWallpaper>().ActivateBigWallpaper(wallpapers[currentWallpaper]);
+        var writer = Require<ExtrasWallpaper>();
+        var saved = IsUnlocked && writer.ActivateBigWallpaper(wallpapers[currentWallpaper]);
         if (saved)
         {
             Log.Info("OVDE BI TREBALO POSTAVITI WALLPAPER! wallpapers[currentWallpaper] sprite je u pitanju");
         }
 
         (setAsDesktopCorrect.Active, setAsDesktopIncorrect.Active) = (saved, !saved);
+        savedTo?.Text = saved ? writer.FilePath : "";
         CancelCalls();
         After(MarkTime, HideMarks);
     }
@@ -56,12 +61,9 @@ public sealed class ExtrasWallpaper : Behaviour
     /// <summary>The number in the file's name.</summary>
     public int imgNo = -1;
 
-    /// <summary>Tells the player where the file went.</summary>
-    public Label? savedTo;
-
     private Texture wallpapertexture = null!;
 
-    public string FileName => FormattableString.Invariant($"Ferrowyn2Wallpaper{imgNo}.jpg");
+    public string FilePath => DataFiles.PathOf(FormattableString.Invariant($"Ferrowyn2Wallpaper{imgNo}.jpg"));
 
     public static void Set(string path) => Log.Info($"Enter into Set(): {path}");
 
@@ -79,13 +81,11 @@ public sealed class ExtrasWallpaper : Behaviour
 
     public bool SaveImages(Texture tex)
     {
-        var path = DataFiles.PathOf(FileName);
-        var saved = DataFiles.WriteBytes(FileName, tex.EncodeJpeg());
-        savedTo?.Text = saved ? path : "";
+        var saved = DataFiles.WriteBytes(FilePath, tex.EncodeJpeg());
         if (saved)
         {
-            Log.Info("savePath: " + path);
-            Set(path);
+            Log.Info("savePath: " + FilePath);
+            Set(FilePath);
         }
 
         return saved;
