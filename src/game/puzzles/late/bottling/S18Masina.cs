@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>The machine ("masina"): a body that sinks to be loaded, and a red bar ("sipka") that chooses two of its five nails to swap.</summary>
+/// <summary>The machine ("masina"): it sinks to be loaded, and its red bar ("sipka") chooses two of five nails to swap.</summary>
 public sealed class S18MasinaMaster : Behaviour
 {
     public const int LastPosition = 3;
@@ -122,7 +122,7 @@ public sealed class S18MasinaMaster : Behaviour
     }
 }
 
-/// <summary>The frames of the swap at one position of the bar. A frame's two children mark where the left and the right nail stand.</summary>
+/// <summary>The frames of the swap at one position of the bar. A frame's two children mark where the two nails stand.</summary>
 public sealed class SekvenceZaS18Anim
 {
     public List<SceneObject> Sekvenca = [];
@@ -198,7 +198,7 @@ public sealed class S18AnimIzmenaNaMasini : Behaviour
     }
 
     public override void Validate(ContentCheck check) =>
-        check.Require(sekvence.Count == S18MasinaMaster.LastPosition + 1 && Ekseri.Count == sekvence.Count + 1, "four swaps need five nails");
+        check.Require((sekvence.Count, Ekseri.Count) == (4, 5), "it needs four swaps and five nails");
 
     protected override void OnStart() => EnableMovablesIfNeeded();
 

@@ -1,0 +1,178 @@
+using Quillfern.Playtest;
+
+namespace Quillfern.Tests;
+
+public sealed class BottlingWorksTests : IDisposable
+{
+    /// <summary>From the claw's first row with the filler down, and leaving the key where it is.</summary>
+    private const string FirstTwoBottles = "v> <o > v<o p>>o<o<op ^^^< >o < vvv<o p>>o<op";
+    private const string LastBottle = "^^^^> vvvv<o p>o";
+
+    private readonly StoryGame game = new("Scene018");
+
+    public BottlingWorksTests()
+    {
+        Global.ActiveProfile!.FinishedTutorial = true;
+        Progress.UpdateProfile(Global.ActiveProfile);
+        game.TakeSteps("Arrival", "Desk", "tarp", "Socket");
+    }
+
+    private Player Player => game.Player;
+
+    private S18Pipak Claw => Player.Find<S18Pipak>("Claw");
+
+    private float Needle => Player.Find("Needle").LocalAngle;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("^^<>o", 0, "o..ooo")]
+    [InlineData("^^<<o", 0, "oo..oo")]
+    [InlineData("^^^^<><", 0, "o...oo")]
+    [InlineData("^^<>vo", 0, "o...oo")]
+    [InlineData(">^<o", 1, "ooo..o")]
+    [InlineData("><o", 2, "ooo..o")]
+    public void TheRackIsEmptiedFromTheMiddleAndFilledFromTheOutside(string keys, int row, string shelf)
+    {
+        game.Do("Machine");
+
+        Work(keys);
+
+        var holders = Enumerable.Range(0, 6).Select(column => Claw.bottles.GetBottleHolder(row, column)!);
+        Assert.Equal((row, shelf), (Claw.currentRow, string.Concat(holders.Select(holder => holder.Bottle is null ? '.' : 'o'))));
+    }
+
+    [Fact]
+    public void TheKeyCanBeTakenOnlyOnceTheClawHasHungItInTheLoweredFiller()
+    {
+        game.Do("Machine");
+        Work(">vv<o");
+        Assert.True(Claw.hasBottleON);
+        Assert.False(Player.TryTap([Player.Find("BottledKey")]));
+
+        Lower();
+        Work("<o<");
+        Assert.False(Player.TryTap([Player.Find("BottledKey")]));
+
+        Work("<o");
+        game.Do("BottledKey");
+        Assert.True(game.Sees("WorksKey"));
+    }
+
+    [Fact]
+    public void ChangingToTheFillerInMidReachBringsTheHeadHome()
+    {
+        game.Do("Machine");
+        Work("^^<");
+
+        Player.Tap(BottleMachine.Button('>'));
+        Player.Tap(BottleMachine.Button('p'));
+        game.Run(3);
+
+        Assert.Equal((0f, false), (Claw.pipakVrh.LocalPosition.X, Claw.IsBusy));
+    }
+
+    [Theory]
+    [InlineData("", 'v')]
+    [InlineData("", '<')]
+    [InlineData("p", 'v')]
+    [InlineData("p", '>')]
+    [InlineData("pv<<<<<", 'o')]
+    public void TheMachineCanBeFinishedAfterBeingShutInMidMove(string before, char move)
+    {
+        game.Do("Machine");
+        Work(before);
+        Player.Tap(BottleMachine.Button(move));
+        game.Run(0.15f);
+        Player.Find("MachineView").Hide();
+        game.Run(1);
+        Player.Find("MachineView").Show();
+        game.Run(3);
+
+        // Back to the first position, by the buttons.
+        Work(before.StartsWith('p') ? "<<<>p" : "p<<<>p");
+        Work("^^^vv");
+        Lower();
+        Work(FirstTwoBottles + LastBottle);
+
+        Assert.Equal(States.Disabled, game.RecordOf("Loading").State);
+    }
+
+    [Fact]
+    public void ARestartPutsTheLoadedBottlesBackToDo()
+    {
+        game.Do("Machine");
+        Lower();
+        Work(FirstTwoBottles);
+
+        game.Resume();
+        game.Do("Machine");
+        Lower();
+        Work("^^> vvvv<o p>>o");
+
+        Assert.Equal(States.Enabled, game.RecordOf("Loading").State);
+    }
+
+    [Fact]
+    public void ASkipLeavesTheKeyAndTheHandleAndTheFillerStaysUp()
+    {
+        game.Do("Machine");
+        Lower();
+        game.Skip("Loading");
+        Work("pv");
+        game.Run(4);
+        Assert.False(Claw.masinaMaster.CanBeLoaded);
+
+        game.Resume();
+        game.Do("Machine", "LooseKey", "handle");
+
+        Assert.All(["WorksKey", "WorksHandle", "lamp1"], thing => Assert.True(game.Sees(thing), thing));
+        Assert.False(game.Sees("Stop"));
+    }
+
+    [Fact]
+    public void TheJointsTurnOnlyWhenUnlockedAndASnapIntoPlaceCounts()
+    {
+        game.Do("Pipe");
+        Player.Turn("Joint3Length", 60);
+        Assert.Equal(300, Player.Find("Joint3").LocalAngle, 1);
+
+        game.TakeSteps("padlock");
+        Player.Turn("Joint1Length", 60);
+        Player.Turn("Joint2Length", -120);
+        Player.Turn("Joint3Length", 140);
+        game.Run(4);
+
+        Assert.True(game.Sees("lamp2"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHammerThrowsTheNeedleBackAndThePumpWorksAgain(bool shutMeanwhile)
+    {
+        game.Do("Gauge");
+        Player.WaitUntil("the hammer is falling", () => Player.Find<S18Poluga>("Hammer") is { ySign: -1, Owner.LocalPosition.Y: > 300 });
+        Player.Hold("Pump", "the needle is hit", () => game.Sees("cross"), seconds: 2);
+        if (shutMeanwhile)
+        {
+            game.Close();
+            game.Do("Gauge");
+        }
+
+        game.Run(1.5f);
+        Assert.InRange(Needle, 0, 2);
+        Assert.False(game.Sees("cross") || game.Sees("light1"));
+
+        Chapter07.PumpUp(Player);
+        Assert.Equal((180f, true), (Needle, game.Sees("light5")));
+    }
+
+    private void Work(string keys) => BottleMachine.Work(Player, keys);
+
+    private void Lower()
+    {
+        Work("pvp");
+        Player.WaitUntil("the filler is down", () => Claw.masinaMaster.CanBeLoaded);
+    }
+}
