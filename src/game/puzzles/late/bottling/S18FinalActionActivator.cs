@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>One of a set of signals. Being turned on marks it as done, and the last of the set turns on the scene's final objects.</summary>
+/// <summary>One of a set of signals. Turning it on marks it as done, and the last one turns on the scene's final objects.</summary>
 public sealed class S18FinalActionActivator : Behaviour
 {
     public HopaObject finalAction = null!;

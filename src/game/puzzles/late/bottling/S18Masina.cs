@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>The machine ("masina"): it sinks to be loaded, and its red bar ("sipka") chooses two of five nails to swap.</summary>
+/// <summary>The machine ("masina"): it sinks to be loaded, and its red bar ("sipka") picks two nails to swap.</summary>
 public sealed class S18MasinaMaster : Behaviour
 {
     public const int LastPosition = 3;
@@ -129,8 +129,8 @@ public sealed class SekvenceZaS18Anim
 }
 
 /// <summary>
-/// "The exchange on the machine": swaps the bottles of two nails ("ekseri"). A full bottle ("puna flasa") counts as loaded, and its movable
-/// is off, once it has been swapped away from the last nail. When all are loaded, its object's click action runs.
+/// "The exchange on the machine": swaps the bottles of two nails ("ekseri"). A full bottle ("puna flasa") counts as loaded, and its
+/// movable is off, once it has been swapped away from the last nail. When all are loaded, its object's click action runs.
 /// </summary>
 public sealed class S18AnimIzmenaNaMasini : Behaviour
 {

@@ -5,9 +5,11 @@ public sealed class S18BottlesMaster : Behaviour
 {
     public List<S18BottleHolder> bottles = [];
 
-    public SceneObject? GetBottle(int row, bool right) => FromTheMiddle(row, right).FirstOrDefault(holder => holder.Bottle != null)?.Bottle;
+    public SceneObject? GetBottle(int row, bool right) => FromTheMiddle(row, right).FirstOrDefault(holder =>
+        holder.Bottle != null)?.Bottle;
 
-    public S18BottleHolder? GetFreePosition(int row, bool right) => FromTheMiddle(row, right).LastOrDefault(holder => holder.Bottle == null);
+    public S18BottleHolder? GetFreePosition(int row, bool right) => FromTheMiddle(row, right).LastOrDefault(holder =>
+        holder.Bottle == null);
 
     public S18BottleHolder? GetBottleHolder(int row, int column) => bottles.Find(holder => (holder.row, holder.column) == (row, column));
 
