@@ -63,6 +63,10 @@ public sealed class ExtrasTests : IDisposable
         Boot();
         SetGems(3);
         Open("ShopPage");
+        player.Tap("Ware12");
+        visit.ClosePage();
+        visit.Open("ShopPage");
+        Assert.False(player.Sees("PricePopUp"));
         Tap("Ware12", "BuyCollectable");
         Assert.Equal((3, false), (Gems.Count, player.Sees("Golden12")));
         Tap("NotNow", "Ware7", "BuyCollectable");

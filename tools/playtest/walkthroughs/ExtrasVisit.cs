@@ -1,6 +1,6 @@
 namespace Quillfern.Playtest;
 
-/// <summary>A player's visit to the extras, by pointer alone. It starts in the main menu, on a profile that has finished the story.</summary>
+/// <summary>A player's visit to the extras, by pointer alone. It starts in the main menu, once the story is finished.</summary>
 public sealed class ExtrasVisit(Player player)
 {
     private const float PanelTime = 1;

@@ -101,6 +101,9 @@ public sealed class ExCollectablePrviPlan : Behaviour
         ZoomTarget.disablingZoomZone = true;
         blocker.Hide();
         (close.Color, close.RaycastTarget) = (Color.Clear, false);
+
+        // When it is the shop that closes, this must not be found half grown on the next visit.
+        Owner.Hide();
     }
 
     private HopaObject GoldenItem(SceneObject list) => list.Children[currentActive].Require<HopaObject>();

@@ -44,7 +44,7 @@ public sealed class LoadColectables : Behaviour
     }
 }
 
-/// <summary>Offers its button only to a profile that has the extras. It asks at every showing: the in-game canvas outlives profiles.</summary>
+/// <summary>Offers its button only while the extras are open. It asks at every showing: the in-game canvas outlives profiles.</summary>
 public sealed class ShownWithExtras : Behaviour
 {
     public SceneObject button = null!;
