@@ -11,29 +11,19 @@ public sealed unsafe class GpuRendererTests : IDisposable
 
     private readonly BareGame game = new();
     private readonly Letterbox area = Letterbox.In(Size);
-    private readonly SDL_Window* window;
+    private readonly SDL_Window* window = OpenWindow();
     private readonly GpuRenderer renderer;
 
-    public GpuRendererTests()
-    {
-        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
-        SDL_SetHint(SDL_HINT_RENDER_DRIVER, "opengl");
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        window = SDL_CreateWindow("", (int)Size.X, (int)Size.Y, 0);
-        renderer = GpuRenderer.TryOpen(window) ?? throw new SdlException("These tests need OpenGL");
-        Screen.Size = area.Size;
-    }
+    public GpuRendererTests() => (renderer, Screen.Size) = (GpuRenderer.TryOpen(window)!, area.Size);
 
     public void Dispose()
     {
         renderer.Dispose();
-        SDL_DestroyWindow(window);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        Close(window);
         game.Dispose();
     }
 
-    [Fact]
+    [OpenGlFact]
     public void TheCardAndTheProcessorDrawTheSamePicture()
     {
         var (jumble, list, processor) = (new Jumble(game), new DrawList(), new OffscreenRenderer(Size));
@@ -49,7 +39,7 @@ public sealed unsafe class GpuRendererTests : IDisposable
         }
     }
 
-    [Fact]
+    [OpenGlFact]
     public void AWrittenTextureCountsAsAChange()
     {
         var (texture, list) = (Show(), new DrawList());
@@ -60,7 +50,7 @@ public sealed unsafe class GpuRendererTests : IDisposable
         Assert.False(renderer.LooksSame(list, list));
     }
 
-    [Fact]
+    [OpenGlFact]
     public void APreloadedPictureIsKeptWhileItIsUsedAndThenFreed()
     {
         Preload();
@@ -90,5 +80,36 @@ public sealed unsafe class GpuRendererTests : IDisposable
         }
     }
 
+    private static SDL_Window* OpenWindow()
+    {
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        SDL_SetHint(SDL_HINT_RENDER_DRIVER, "opengl");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        return SDL_CreateWindow("", (int)Size.X, (int)Size.Y, 0);
+    }
+
+    private static void Close(SDL_Window* window)
+    {
+        SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
     private Texture Show() => game.Place("Picture", 0, 0, 320, 320).Add<RawImage>(image => image.Texture = new Texture(1, 1)).Texture!;
+
+    private sealed class OpenGlFactAttribute : FactAttribute
+    {
+        private static readonly bool HasOpenGl = Probe();
+
+        public OpenGlFactAttribute() => Skip = HasOpenGl ? null : "This machine has no OpenGL that works without a display";
+
+        private static bool Probe()
+        {
+            var window = OpenWindow();
+            var renderer = GpuRenderer.TryOpen(window);
+            renderer?.Dispose();
+            Close(window);
+            return renderer is not null;
+        }
+    }
 }

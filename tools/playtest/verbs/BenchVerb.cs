@@ -26,8 +26,8 @@ internal sealed class BenchVerb() : Verb("bench", "launch, load and frame times,
         Chapters.AddWorkshop();
         Scenes.Load(0);
         screening.PlayUntil(() => Scenes.Active.Name == LoadNextScene.MainMenu);
-        Console.WriteLine($"Drawn at {Screen.Width}x{Screen.Height} with {window.Renderer.Name}. Times are in ms; logic and frame are medians.");
-        Console.WriteLine($"{"scene",-24}{"load",8}{"logic",8}{"frame",8}{"95%",8}{"CPU",8}{"bytes",8}{"MB",8}");
+        Console.WriteLine($"Drawn at {Screen.Width}x{Screen.Height} with {window.Renderer.Name}. Times are in milliseconds.");
+        Console.WriteLine($"{"scene",-24}{"load",8}{"logic",8}{"frame",8}{"95%",8}{"CPU",8}{"bytes",8}{"+others",9}{"MB",8}");
         var results = Runtime.Host.Content.BuildOrder.Where(Runtime.Host.Content.Has<Template>).Where(IsWanted)
             .Select(scene => Measure(game, screening, scene)).ToList();
         return results.Count == 0
@@ -83,17 +83,19 @@ internal sealed class BenchVerb() : Verb("bench", "launch, load and frame times,
         screening.Play();
 
         var (logicTimes, frameTimes) = (new double[frames], new double[frames]);
-        var (allocated, busy) = (GC.GetTotalAllocatedBytes(precise: true), Environment.CpuUsage.TotalTime);
+        var busy = Environment.CpuUsage.TotalTime;
+        var (allocated, allocatedByAll) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true));
         for (var i = 0; i < frames; i++)
         {
             (logicTimes[i], frameTimes[i]) = screening.Play();
         }
 
-        var bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / frames;
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
+        var bytesByAll = (GC.GetTotalAllocatedBytes(precise: true) - allocatedByAll) / frames;
         var processor = (Environment.CpuUsage.TotalTime - busy).TotalMilliseconds / frames;
         var (logic, frame) = (Percentile(logicTimes, 50), Percentile(frameTimes, 50));
         Console.WriteLine($"{scene,-24}{load,8:0}{logic,8:0.000}{frame,8:0.0}{Percentile(frameTimes, 95),8:0.0}{processor,8:0.0}"
-            + $"{bytes,8}{Environment.WorkingSet / Megabyte,8:0}");
+            + $"{bytes,8}{bytesByAll,9}{Environment.WorkingSet / Megabyte,8:0}");
         return (load, logic, frame, bytes);
     }
 

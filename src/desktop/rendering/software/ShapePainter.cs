@@ -157,6 +157,8 @@ internal static unsafe class ShapePainter
         [MethodImpl(Inline)]
         public Pixels Pick(uint* row)
         {
+            // Strips cut across the rows in a way that the processor does not foresee.
+            Sse.Prefetch0(row + first + 2 * Reach);
             var near = Vector256.Load(row + first);
             var far = Vector256.Load(row + first + Pixels.Count);
             return Pick(near, far, left).Towards(Pick(near, far, right), shares);
