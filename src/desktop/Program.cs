@@ -42,7 +42,7 @@ internal static class Program
         Runtime.Start(new Host
         {
             Content = ContentStore.Open(ContentStore.FindFolder()),
-            DataFolder = Directory.CreateDirectory(options.DataFolder ?? DefaultDataFolder()).FullName,
+            DataFolder = Path.GetFullPath(options.DataFolder ?? DefaultDataFolder()),
             Behaviours = [GameModule.Assembly],
             Preload = window.Renderer.Preload,
         });
@@ -84,7 +84,8 @@ internal static class Program
     }
 
     private static string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), Title);
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title);
 
     private static unsafe string? SystemLanguage()
     {

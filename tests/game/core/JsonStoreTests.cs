@@ -148,15 +148,30 @@ public sealed class JsonStoreTests : IDisposable
         KeyState = 7;
         Sync();
         KeyState = 8;
-        // A device that opens and then refuses every byte; where there is none, something that cannot be opened.
-        var temporary = DataFiles.PathOf(Slot0) + DataFiles.TemporarySuffix;
-        _ = OperatingSystem.IsLinux() ? File.CreateSymbolicLink(temporary, "/dev/full") : Directory.CreateDirectory(temporary);
+        LeaveNoRoomFor(Slot0);
         Sync();
-
         Assert.StartsWith("Cannot write", game.TakeError());
+
+        BlockAnimation();
+        Sync();
         Assert.Equal(8, KeyState);
         game.Relaunch();
         Assert.Equal(7, KeyState);
+    }
+
+    [Fact]
+    public void AProfileThatDoesNotFitOnTheDiskIsPlayedFromMemoryAndLeavesNoDeadSlot()
+    {
+        Database.OpenWithProfile();
+        LeaveNoRoomFor(Slot1);
+        Profiles.Create("Second");
+        Assert.StartsWith("Cannot write", game.TakeError());
+        Profiles.Select(1);
+        Assert.Equal("Second", Global.ActiveProfile?.Name);
+
+        game.Relaunch();
+        Assert.Equal(["NOVI Profil"], Names);
+        Assert.False(Profiles.IsDamaged);
     }
 
     [Fact]
@@ -175,6 +190,13 @@ public sealed class JsonStoreTests : IDisposable
         Assert.Equal((7, 2), (KeyState, Progress.LoadAchievements().Count));
         Assert.Equal(
             [Slot0, Log.FileName, List], Directory.GetFiles(game.DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>A device that opens and then refuses every byte; where there is none, something that cannot be opened.</summary>
+    private static void LeaveNoRoomFor(string file)
+    {
+        var temporary = DataFiles.PathOf(file) + DataFiles.TemporarySuffix;
+        _ = OperatingSystem.IsLinux() ? File.CreateSymbolicLink(temporary, "/dev/full") : Directory.CreateDirectory(temporary);
     }
 
     private static void Replace(string file, string? text) => _ = text is null ? DataFiles.Delete(file) : DataFiles.WriteText(file, text);

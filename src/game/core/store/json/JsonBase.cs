@@ -17,6 +17,9 @@ public sealed class JsonBase : Behaviour
     /// <summary>The active slot.</summary>
     public static int profileid;
 
+    /// <summary>By file, the texts that the disk refused. They are read in place of the file, so that play goes on from memory.</summary>
+    private static readonly Dictionary<string, string> unwritten = [];
+
     public static string PlayersPath => DataFiles.PathOf(PlayersFile);
 
     public static string DATABASE_NAME => FileOf(profileid);
@@ -89,19 +92,34 @@ public sealed class JsonBase : Behaviour
     /// <summary>Leaves no profile in memory, so that no later write can put the deleted one into another slot's file.</summary>
     public static void DeleteProfile(int deleteProfileId)
     {
-        if (DataFiles.Delete(FileOf(deleteProfileId)))
+        var before = (jplayers.player[deleteProfileId], profileid);
+        (jplayers.player[deleteProfileId], profileid) = ("", 0);
+        // The name goes first, for the same reason that it comes last. A full disk takes the list only once the file has made room.
+        var isUnlisted = SaveActiveProfile();
+        var isDeleted = DataFiles.Delete(FileOf(deleteProfileId));
+        if (isDeleted)
         {
-            jplayers.player[deleteProfileId] = "";
-            profileid = 0;
+            unwritten.Remove(FileOf(deleteProfileId));
             jdb = new();
+        }
+        else
+        {
+            (jplayers.player[deleteProfileId], profileid) = before;
+            jplayers.activeprofile = profileid;
+        }
+
+        if (isUnlisted != isDeleted)
+        {
             SaveActiveProfile();
         }
     }
 
-    public static void SaveActiveProfile()
+    /// <summary>A profile that exists only in memory is left out of the list. False when the list cannot be written.</summary>
+    public static bool SaveActiveProfile()
     {
         jplayers.activeprofile = profileid;
-        DataFiles.WriteText(PlayersFile, SaveJson.Write(jplayers));
+        var names = jplayers.player.Select((name, slot) => IsOnlyInMemory(FileOf(slot)) ? "" : name);
+        return DataFiles.WriteText(PlayersFile, SaveJson.Write(new JsonPlayers { activeprofile = profileid, player = [.. names] }));
     }
 
     /// <summary>Reads the active slot's file. False, and the store is empty, when it cannot be read.</summary>
@@ -122,9 +140,19 @@ public sealed class JsonBase : Behaviour
     /// <summary>An empty store writes nothing.</summary>
     public static void Save()
     {
-        if (jdb.dbi is not null)
+        if (jdb.dbi is null)
         {
-            DataFiles.WriteText(DATABASE_NAME, SaveJson.Write(jdb));
+            return;
+        }
+
+        var text = SaveJson.Write(jdb);
+        if (DataFiles.WriteText(DATABASE_NAME, text))
+        {
+            unwritten.Remove(DATABASE_NAME);
+        }
+        else
+        {
+            unwritten[DATABASE_NAME] = text;
         }
     }
 
@@ -143,7 +171,8 @@ public sealed class JsonBase : Behaviour
     }
 
     /// <summary>Achievements are numbered from 1. An empty store tries its file again first.</summary>
-    internal static DatabaseAchievement? Counter(int achievement) => jdb.dba is not null || Load() ? jdb.dba![achievement - 1] : null;
+    internal static DatabaseAchievement? Counter(int achievement) =>
+        jdb.dba is not null || Load() ? jdb.dba!.ElementAtOrDefault(achievement - 1) : null;
 
     protected override void OnCreate()
     {
@@ -152,6 +181,8 @@ public sealed class JsonBase : Behaviour
     }
 
     private static string FileOf(int slot) => $"{Global.HOPA_NAME}_{slot}.dbf";
+
+    private static bool IsOnlyInMemory(string file) => unwritten.ContainsKey(file) && !DataFiles.Exists(file);
 
     /// <summary>A free slot gets a nameless profile, which the main menu replaces.</summary>
     private static void OpenActiveSlot()
@@ -220,7 +251,8 @@ public sealed class JsonBase : Behaviour
     {
         try
         {
-            var read = SaveJson.Read<T>(DataFiles.ReadText(file) ?? throw new JsonException("It is missing or cannot be opened"));
+            var text = unwritten.GetValueOrDefault(file) ?? DataFiles.ReadText(file);
+            var read = SaveJson.Read<T>(text ?? throw new JsonException("It is missing or cannot be opened"));
             check(read);
             return read;
         }

@@ -105,9 +105,9 @@ internal sealed class SqliteStore : ISaveStore
 
     public void DropTables() => Session.Change("Drop tables error: ", SqlSchema.Drop);
 
-    public void CopyToMemory() => Copy(SqlSchema.File, SqlSchema.Cache, "cache in memory");
+    public void CopyToMemory() => Copy(SqlSchema.File, SqlSchema.Cache, "cache in memory", "Cannot read");
 
-    public bool CopyToStorage() => Copy(SqlSchema.Cache, SqlSchema.File, "Saved to storage");
+    public bool CopyToStorage() => Copy(SqlSchema.Cache, SqlSchema.File, "Saved to storage", "Cannot write");
 
     /// <summary>Changes stay queued until they are really in the file, or the next persist would read over them.</summary>
     public void Persist()
@@ -206,7 +206,8 @@ internal sealed class SqliteStore : ISaveStore
         }
 
         var failure = TryOpen(Global.DatabasePath);
-        IsDamaged = failure is not null && DataFiles.Exists(Global.DATABASE_NAME);
+        // A first start on a full disk leaves an empty file, in which nothing was lost.
+        IsDamaged = failure is not null && new FileInfo(Global.DatabasePath) is { Exists: true, Length: > 0 };
         if (failure?.SqliteErrorCode is SQLITE_NOTADB or SQLITE_CORRUPT or SQLITE_ERROR or SQLITE_CONSTRAINT or SQLITE_MISMATCH
             && DataFiles.SetAside(Global.DATABASE_NAME))
         {
@@ -246,10 +247,10 @@ internal sealed class SqliteStore : ISaveStore
     private bool Run(string errorPrefix, string sql) =>
         SqlSession.Attempt(errorPrefix, () => Session.Atomically(() => Session.Execute(sql)));
 
-    private bool Copy(string from, string to, string success)
+    private bool Copy(string from, string to, string success, string failure)
     {
         Records.Forget();
-        var copied = Run($"Cannot copy the save from {from} to {to}: ", SqlSchema.Copy(from, to));
+        var copied = Run($"{failure} {Global.DatabasePath}: ", SqlSchema.Copy(from, to));
         if (copied)
         {
             Log.Info(success);
