@@ -6,8 +6,12 @@ namespace Quillfern.Desktop;
 /// <summary>Passes the window's events on to the platform. SDL itself makes the first finger act as the mouse.</summary>
 public sealed class EventPump
 {
+    /// <summary>Nanoseconds. No finger presses again so soon after letting go.</summary>
+    private const ulong EchoTime = 25_000_000;
+
     private readonly GameWindow window;
     private readonly OrderedDictionary<SDL_FingerID, Vector2> fingers = [];
+    private ulong releasedAt;
 
     public EventPump(GameWindow window)
     {
@@ -62,7 +66,12 @@ public sealed class EventPump
             case SDL_EVENT_MOUSE_MOTION:
                 Input.PostMove(window.PointToScreen(e.motion.x, e.motion.y));
                 break;
+
+            // Under a window manager that catches clicks and replays them, a very short one arrives twice.
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.clicks > 1 && e.button.timestamp - releasedAt < EchoTime:
+                break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                releasedAt = e.button.down ? releasedAt : e.button.timestamp;
                 Input.PostButton(window.PointToScreen(e.button.x, e.button.y), e.button.down);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
