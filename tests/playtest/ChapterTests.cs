@@ -7,27 +7,27 @@ public class ChapterTests
 {
     private static readonly SemaphoreSlim Cores = new(Math.Max(1, Environment.ProcessorCount / 2));
 
+    /// <summary>The longest first.</summary>
+    private static readonly string[] Commands =
+    [
+        "kill --times 20 --store sqlite",
+        "kill --times 20 --store json",
+        .. Walkthrough.All.Select(notes => $"walk --chapter {notes.Chapter}"),
+        $"hints --chapter {Chapters.Workshop}",
+        $"walk --restarts --store sqlite --chapter {Chapters.Workshop}",
+    ];
+
     // The first test that needs one starts them all, so that they run side by side.
-    private static readonly Lazy<Dictionary<int, Task<(int ExitCode, string Output)>>> Walks =
-        new(() => Walkthrough.All.ToDictionary(notes => notes.Chapter, notes => Task.Run(() => Run($"walk --chapter {notes.Chapter}"))));
+    private static readonly Lazy<Dictionary<string, Task<(int ExitCode, string Output)>>> Runs =
+        new(() => Commands.ToDictionary(command => command, command => Task.Run(() => Run(command))));
 
-    public static TheoryData<int> WithWalkthroughs => [.. Walkthrough.All.Select(notes => notes.Chapter)];
-
-    [Theory]
-    [MemberData(nameof(WithWalkthroughs))]
-    public async Task TheWalkthroughFinishesItsChapter(int chapter)
-    {
-        var (exitCode, output) = await Walks.Value[chapter];
-
-        Assert.True(exitCode == 0, output);
-    }
+    public static TheoryData<string> EveryCommand => [.. Commands];
 
     [Theory]
-    [InlineData("hints")]
-    [InlineData("walk --restarts --store sqlite")]
-    public async Task TheWorkshopCanBeFinishedInOtherWays(string verb)
+    [MemberData(nameof(EveryCommand))]
+    public async Task ThePlayTesterPasses(string command)
     {
-        var (exitCode, output) = await Run($"{verb} --chapter {Chapters.Workshop}");
+        var (exitCode, output) = await Runs.Value[command];
 
         Assert.True(exitCode == 0, output);
     }

@@ -3,7 +3,10 @@ namespace Quillfern.Playtest;
 /// <summary>Plays the real game without a window.</summary>
 internal static class Program
 {
-    private static Verb[] Verbs => [new CheckVerb(), new WalkVerb(), new HintsVerb(), new MonkeyVerb(), new ShotVerb(), new BenchVerb()];
+    private static Verb[] Verbs =>
+    [
+        new CheckVerb(), new WalkVerb(), new HintsVerb(), new MonkeyVerb(), new KillVerb(), new ChurnVerb(), new ShotVerb(), new BenchVerb(),
+    ];
 
     private static string Usage =>
         $"Usage: Playtest VERB [options]\n\n{string.Concat(Verbs.Select(verb => verb.Help))}"
