@@ -10,6 +10,8 @@ public class ChapterTests
     /// <summary>The longest first.</summary>
     private static readonly string[] Commands =
     [
+        "walk --edition DunmarchCE --store sqlite",
+        "walk --edition DunmarchCE --store json",
         "kill --times 20 --store sqlite",
         "kill --times 20 --store json",
         .. Walkthrough.All.Select(notes => $"walk --chapter {notes.Chapter}"),

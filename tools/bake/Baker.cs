@@ -29,7 +29,6 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
 
         var index = output.Write(folder);
         index["scenes"] = new ListNode(buildOrder.Select(name => Nodes.Of(name)), default);
-        index["planned"] = new ListNode(BuildOrderEntries.OfType<MapNode>().SelectMany(entry => entry.Required("planned").Items), default);
         output.Prune(folder);
         File.WriteAllBytes(Path.Combine(folder, ContentStore.IndexFile), NodeJson.Write(index));
         var content = new ContentStore(folder, index);
@@ -103,13 +102,11 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         templates.AddRange(compiled.Where(template => template.Data is not null));
     }
 
-    private IEnumerable<Node> BuildOrderEntries => tree.Documents("build-order").SelectMany(document => document.Items);
-
     /// <summary>An entry may be a pattern such as "Scene*", or empty to leave a position unused.</summary>
     private List<string> ReadBuildOrder(TemplateLibrary library)
     {
         var order = new List<string>();
-        foreach (var entry in BuildOrderEntries.Where(entry => entry is not MapNode))
+        foreach (var entry in tree.Documents("build-order").SelectMany(document => document.Items))
         {
             var names = library.Names.Where(name => ContentTree.Matches(entry.Text, name)).Except(order).Order(StringComparer.Ordinal).ToList();
             if (!entry.IsNull && !entry.Text.Contains('*') && names.Count == 0)

@@ -67,9 +67,9 @@ public class TemplateKeyAttribute(string? none = null) : NameRuleAttribute
         check.Require(name == none || check.Content.Has<Template>(name), $"there is no template or effect sound \"{name}\"");
 }
 
-/// <summary>The name of a scene in the build order, or of a planned one.</summary>
+/// <summary>The name of a scene in the build order.</summary>
 public sealed class SceneNameAttribute : NameRuleAttribute
 {
     public override void Check(string name, object holder, ContentCheck check) =>
-        check.Require(check.Content.BuildOrder.Concat(check.Content.PlannedScenes).Contains(name), $"there is no scene \"{name}\" in the build order");
+        check.Require(check.Content.BuildOrder.Contains(name), $"there is no scene \"{name}\" in the build order");
 }

@@ -18,9 +18,6 @@ public sealed class ContentStore(string folder, MapNode index)
 
     public List<string> BuildOrder { get; } = [.. (index["scenes"]?.Items ?? []).Select(name => name.Text)];
 
-    /// <summary>Scenes that content may already lead to, though they have not been made yet.</summary>
-    public IEnumerable<string> PlannedScenes => (index["planned"]?.Items ?? []).Select(name => name.Text).Except(BuildOrder);
-
     public static ContentStore Open(string folder) => new(folder, NodeJson.ReadFile(Path.Combine(folder, IndexFile)).Map);
 
     /// <summary>The "content" folder beside a published program, or the one that a build leaves above its output.</summary>

@@ -30,10 +30,13 @@ public sealed class Menus(Session session)
     public void Play() => Persist("get from the main menu into play", () => !Sight.InMainMenu, () =>
         Scenes.IsLoading || Player.TryTap(BonusButtons.Concat(Sight.Named("ButtonPlay"))) || TapCloser());
 
-    /// <summary>Sits through the ending, and opens the bonus chapter from the main menu.</summary>
+    public void SitThroughEnding() =>
+        Persist("get from the ending to the main menu", () => Sight.InMainMenu, () => Scenes.IsLoading || TapCloser(), attempts: 300);
+
+    /// <summary>Opens the bonus chapter from the main menu that follows the ending.</summary>
     public void PlayBonus()
     {
-        Persist("get from the ending to the main menu", () => Sight.InMainMenu, () => Scenes.IsLoading || TapCloser(), attempts: 300);
+        SitThroughEnding();
         Persist("open the bonus chapter", () => !Sight.InMainMenu, () => Scenes.IsLoading || Player.TryTap(BonusButtons) || TapCloser());
     }
 

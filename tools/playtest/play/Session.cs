@@ -36,10 +36,7 @@ public sealed class Session : IDisposable
 
     public int Chapter { get; private set; }
 
-    /// <summary>Whether the chapter ended by asking for a scene that has not been made yet.</summary>
-    public bool IsAtEdgeOfContent { get; private set; }
-
-    public bool IsChapterOver => IsAtEdgeOfContent || reachedGoal || (Goal is null && Ending());
+    public bool IsChapterOver => reachedGoal || (Goal is null && Ending());
 
     /// <summary>How a chapter without a next scene ends.</summary>
     public Func<bool> Ending { get; set; } = () => Global.ActiveProfile is { GameFinished: true };
@@ -58,12 +55,7 @@ public sealed class Session : IDisposable
     public void Begin(int chapter, bool jump)
     {
         var first = Chapters.FirstScene(chapter);
-        if (!Runtime.Host.Content.BuildOrder.Contains(first))
-        {
-            throw new StuckException($"chapter {chapter} begins in {first}, which is not in the build order");
-        }
-
-        (Chapter, reachedGoal, IsAtEdgeOfContent) = (chapter, false, false);
+        (Chapter, reachedGoal) = (chapter, false);
         if (jump)
         {
             Game.EnterScene(first);
@@ -86,7 +78,7 @@ public sealed class Session : IDisposable
     public void Rest()
     {
         var seen = Snapshot.Take();
-        for (float waited = 0, quiet = 0; quiet < QuietTime && !IsAtEdgeOfContent; waited += Glance)
+        for (float waited = 0, quiet = 0; quiet < QuietTime; waited += Glance)
         {
             Game.Run(Glance);
             var (now, busy) = (Snapshot.Take(), Sight.Busy);
@@ -106,10 +98,7 @@ public sealed class Session : IDisposable
     public void Restart()
     {
         var scene = Scenes.Active.Name;
-        Menus.Quit();
-        Game.Restart();
-        Watch();
-        Game.BootToMenu();
+        RestartToMenu();
         Menus.Play();
         Player.WaitUntil("the cutscene is over", () => Scenes.Active.Name == scene || !Sight.InCutscene, LongestScene);
         if (Scenes.Active.Name != scene)
@@ -118,6 +107,14 @@ public sealed class Session : IDisposable
         }
 
         Rest();
+    }
+
+    public void RestartToMenu()
+    {
+        Menus.Quit();
+        Game.Restart();
+        Watch();
+        Game.BootToMenu();
     }
 
     public void ReadScreen()
@@ -174,17 +171,6 @@ public sealed class Session : IDisposable
         Scenes.Loaded += _ => OfferWorkshopToPlay();
         Scenes.Loaded += scene => reachedGoal |= scene.Name == Goal;
         Catalogue.Missed += (kind, key) => report($"[{Scenes.Active.Name}] The catalogue has no {kind.Name} \"{key}\"");
-        Log.ErrorWritten += error =>
-        {
-            if (Goal is { } goal && error.Contains($"no scene \"{goal}\"", StringComparison.Ordinal))
-            {
-                IsAtEdgeOfContent = true;
-                Game.Errors.Remove(error);
-            }
-            else
-            {
-                report($"[{Scenes.Active.Name}] {error}");
-            }
-        };
+        Log.ErrorWritten += error => report($"[{Scenes.Active.Name}] {error}");
     }
 }

@@ -134,7 +134,7 @@ public abstract class Walkthrough(int chapter)
     {
         var scene = Scenes.Active;
         var tapped = Sight.Describe(TapOn(exit));
-        Player.WaitUntil($"{tapped} leads to another scene", () => Scenes.Active != scene || session.IsAtEdgeOfContent, LongestShow);
+        Player.WaitUntil($"{tapped} leads to another scene", () => Scenes.Active != scene, LongestShow);
     });
 
     /// <summary>Finds what a hidden-object scene lists, in two steps. The reward is then taken like anything else.</summary>
@@ -282,7 +282,7 @@ public abstract class Walkthrough(int chapter)
         for (var end = Time.Real + EffectTime; Time.Real < end;)
         {
             session.Rest();
-            if (Snapshot.Take() != before || session.IsAtEdgeOfContent)
+            if (Snapshot.Take() != before)
             {
                 return;
             }
@@ -352,7 +352,7 @@ public abstract class Walkthrough(int chapter)
         }
 
         // Lines follow one another with short gaps.
-        for (var limit = Time.Real + LongestShow; session.Game.RunUntil(goesOn, seconds: 1) && !session.IsAtEdgeOfContent;)
+        for (var limit = Time.Real + LongestShow; session.Game.RunUntil(goesOn, seconds: 1);)
         {
             Player.Wait(1);
             session.ReadScreen();

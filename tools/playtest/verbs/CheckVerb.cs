@@ -37,11 +37,6 @@ internal sealed class CheckVerb() : Verb("check", "builds every template and ope
             Fail($"The build order names \"{scene}\", which is no scene");
         }
 
-        if (content.PlannedScenes.Any())
-        {
-            Console.WriteLine($"Planned and not yet made: {string.Join(", ", content.PlannedScenes)}");
-        }
-
         var unused = new BehaviourTypes([GameModule.Assembly]).All
             .Where(type => !used.Any(type.IsAssignableFrom))
             .Select(type => type.Name)
