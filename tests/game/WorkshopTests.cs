@@ -20,6 +20,7 @@ public class WorkshopTests
         using var stage = Stage.Prepare();
         stage.EnterScene(scene);
         var pressed = new HashSet<string>();
+        var hasButtons = Scenes.Find<SceneInfo>()!.Owner.GetAllBelow<Button>(includeInactive: true).Any();
 
         // A close-up that one button opens covers the others, so the scene is entered anew for as long as that reaches more of them.
         for (var before = -1; pressed.Count > before;)
@@ -34,7 +35,12 @@ public class WorkshopTests
             .Where(button => button.Get<HopaObject>() is null)
             .Select(button => button.Owner.Path)
             .Except(pressed));
-        Assert.NotEmpty(pressed);
+
+        // A room that is played by drawing alone has nothing to press, but one with buttons must have had some reached.
+        if (hasButtons)
+        {
+            Assert.NotEmpty(pressed);
+        }
     }
 
     /// <summary>

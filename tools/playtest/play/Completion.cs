@@ -11,6 +11,9 @@ internal static class Completion
         $"{Achievements.Length} achievements, {Cards} cards, {MorphingObjects} morphing objects, {LuckObjects} luck objects "
         + $"and {GoldenCollectables} golden collectables";
 
+    /// <summary>The bonus chapter's collectables count only in the editions that open it.</summary>
+    private static int LastChapter => Menus.OffersBonus ? Chapters.Bonus : Chapters.Last;
+
     /// <summary>What the current profile lacks of that.</summary>
     public static IEnumerable<string> Gaps()
     {
@@ -29,7 +32,7 @@ internal static class Completion
                 .Select(one => $"{one} was not earned"),
             .. counts.Where(set => set.Count != set.Expected).Select(set => $"There are {set.Count} {set.What}, not {set.Expected}"),
             .. records.Where(record => (HopaObjectType)record.Type == HopaObjectType.Collectible && record.State == States.Enabled)
-                .Where(record => Global.ChapterOf(record.SceneID) is > 0 and <= Chapters.Bonus)
+                .Where(record => Global.ChapterOf(record.SceneID) is { } chapter && chapter > 0 && chapter <= LastChapter)
                 .Select(record => $"{record.Name} {Sight.Describe(record)} was left in scene {record.SceneID}"),
         ];
 

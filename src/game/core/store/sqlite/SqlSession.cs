@@ -25,7 +25,10 @@ internal sealed class SqlSession
             // The copies between the schemas insert records before their profiles, which enforced foreign keys would refuse.
             var settings = new SqliteConnectionStringBuilder
             {
-                DataSource = database, ForeignKeys = false, Pooling = false, DefaultTimeout = 2,
+                DataSource = database,
+                ForeignKeys = false,
+                Pooling = false,
+                DefaultTimeout = 2,
             };
             var opened = new SqliteConnection(settings.ConnectionString);
             opened.Open();
