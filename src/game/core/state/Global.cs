@@ -49,8 +49,19 @@ public static class Global
     public static string DatabasePathJSON => JsonBase.DatabasePath;
 
     /// <summary>None for a scene outside the story.</summary>
-    public static int? ChapterOf(int scene) =>
-        ChapterScenes.Where(chapter => chapter.Value.Contains(scene)).Select(chapter => (int?)chapter.Key).FirstOrDefault();
+    /// <remarks>The journal asks this of every task each second, so it is a plain loop that allocates nothing.</remarks>
+    public static int? ChapterOf(int scene)
+    {
+        foreach (var (chapter, scenes) in ChapterScenes)
+        {
+            if (scenes.Contains(scene))
+            {
+                return chapter;
+            }
+        }
+
+        return null;
+    }
 
     internal static void UseProfile(DatabaseProfile? profile) => (ActiveProfile, ProfileID) = (profile, profile?.ProfileID ?? ProfileID);
 }
