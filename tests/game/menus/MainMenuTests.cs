@@ -14,7 +14,8 @@ public sealed class MainMenuTests : IDisposable
     {
         Boot(new() { Store = store });
         Assert.Equal("开始游戏", TextOf("ButtonPlay/Caption"));
-        Tap("LanguageButton", "Language3");
+        AssertEachLanguageIsFoundInItsOwnScript("Language");
+        Tap("Language3");
         Assert.Equal("Spielen", TextOf("ButtonPlay/Caption"));
 
         Tap("Nameplate", "AddProfile");
@@ -52,6 +53,8 @@ public sealed class MainMenuTests : IDisposable
 
         Relaunch();
         Assert.Equal(("Spielen", "Zoë", $"{coins}"), (TextOf("ButtonPlay/Caption"), TextOf("PlayerName"), TextOf("CoinCount")));
+        AssertEachLanguageIsFoundInItsOwnScript("语言");
+        Tap("Languages/Close");
         Assert.Equal(
             new DatabaseDifficulty(59, 60, false, false, false, false, false, true).ToString(), Global.ActiveProfile!.Difficulty.ToString());
         Tap("ButtonOptions");
@@ -212,6 +215,14 @@ public sealed class MainMenuTests : IDisposable
             game.Tap(target);
             game.Run(0.6f);
         }
+    }
+
+    /// <summary>The globe's button carries a word that a reader of another script knows, and the list names each language in its own.</summary>
+    private void AssertEachLanguageIsFoundInItsOwnScript(string word)
+    {
+        Assert.Contains(Shown("LanguageButton")!.GetAllBelow<Label>(), label => label.Text.Contains(word));
+        Tap("LanguageButton");
+        Assert.Equal(["English", "Français", "Deutsch", "中文"], Enumerable.Range(1, 4).Select(number => TextOf($"Language{number}/Name")));
     }
 
     private void Arrive(string scene)
