@@ -54,7 +54,8 @@ public sealed class ContentStore(string folder, MapNode index)
 
         lock (opened)
         {
-            if (!opened.TryGetValue((kind, key), out var known) || !known.TryGetTarget(out var asset))
+            // A weak handle that has been freed and taken again elsewhere can answer with another object, so the answer is checked.
+            if (!opened.TryGetValue((kind, key), out var known) || !known.TryGetTarget(out var asset) || asset.GetType() != kind || asset.Key != key)
             {
                 var constructor = kind.GetConstructor([typeof(AssetEntry)])!;
                 asset = (Asset)constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, [new AssetEntry(this, key, details)], null);
