@@ -40,7 +40,31 @@ public sealed class WholeBakeTests : IDisposable
         Assert.Contains(problem, failure.Problem);
     }
 
-    private void Write(string file, string text) => File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "in")).FullName, file), text);
+    [Theory]
+    [InlineData("1:\n  - {shot: hall, eng: Hall, fra: Salle, ger: Halle}", 2, "no chn translation")]
+    [InlineData("1:\n  - {shot: hall, eng: Hall, fra: Salle, ger: Halle, chn: 大厅}\n3:\n  - {shot: hall, eng: B, fra: B, ger: B, chn: 乙}", 4, "page 2 is missing")]
+    [InlineData("1:\n  - {shot: attic, eng: Attic, fra: Grenier, ger: Dachboden, chn: 阁楼}", 2, "no picture")]
+    [InlineData("1: []", 1, "one to four entries")]
+    public void AGuidePageFailsWithoutItsWordsItsPictureOrItsPlace(string pages, int line, string problem)
+    {
+        Write("guide/book.guide.yaml", pages);
+        Directory.CreateDirectory(Path.Combine(folder, "in", "guide", "pictures"));
+        using (var bitmap = new SkiaSharp.SKBitmap(8, 4))
+        {
+            File.WriteAllBytes(Path.Combine(folder, "in", "guide", "pictures", "hall.jpg"), bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 80).ToArray());
+        }
+
+        var failure = Assert.Single(Bake().Problems.All, found => !found.Problem.Contains("no page of the guide shows"));
+        Assert.Equal(new Source("guide/book.guide.yaml", line), failure.Place);
+        Assert.Contains(problem, failure.Problem);
+    }
+
+    private void Write(string file, string text)
+    {
+        var path = Path.Combine(folder, "in", file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
 
     private (Problems Problems, List<string> Painted) Bake()
     {

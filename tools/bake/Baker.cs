@@ -17,6 +17,7 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
     {
         var library = new TemplateLibrary(tree, problems);
         var texts = new TextTable(tree, problems);
+        new GuideBook(tree, problems).AddTo(texts, output);
         var buildOrder = ReadBuildOrder(library);
         AddFiles();
         Compile(library, [.. library.Standalone(buildOrder), .. EffectTemplates(library)], _ => true);

@@ -6,7 +6,7 @@ namespace Quillfern.Bake;
 public sealed class ContentTree(string folder, IReadOnlyList<string> files)
 {
     /// <summary>A file called "texts.yaml" or "anything.texts.yaml" has the role "texts". Every other YAML file holds templates.</summary>
-    private static readonly string[] Roles = ["texts", "items", "records", "assets", "build-order", "film"];
+    private static readonly string[] Roles = ["texts", "items", "records", "assets", "build-order", "film", "guide"];
 
     private readonly List<(string Role, string File, Node Document)> documents = [];
 

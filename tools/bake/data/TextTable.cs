@@ -22,7 +22,7 @@ internal sealed class TextTable
         new XElement("languages", Languages.Select(language =>
             new XElement(language, texts.Select(text => new XElement(text.Key, text.Value.Required(language).Text))))).ToString();
 
-    private void Add(string key, MapNode translations)
+    public void Add(string key, MapNode translations)
     {
         if (translations.Entries.Keys.Except(Languages).FirstOrDefault() is { } stray)
         {
