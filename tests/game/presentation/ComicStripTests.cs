@@ -30,6 +30,20 @@ public sealed class ComicStripTests
         Assert.Equal(States.Disabled, RunningFlag);
     }
 
+    [Fact]
+    public void ALineStaysUpAfterItsVoiceLongEnoughToBeReadAndThenGoes()
+    {
+        using var stage = Stage.Prepare();
+        stage.EnterScene(Workshop);
+        var caption = stage.Get<Label>("CaptionText");
+
+        // The line's task is offered when its voice has ended.
+        Assert.True(stage.RunUntil(() => stage.Shows("Wind")));
+        stage.Run(1.5f);
+        Assert.Equal(Vars.read_lok("workshop_wind"), caption.Typed());
+        Assert.True(stage.RunUntil(() => caption.Typed() == ""));
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(2.4f)]

@@ -18,6 +18,10 @@ public sealed class MiniShowKadar : Behaviour
     private const float UnvoicedLineTime = 3;
     private const float LastLineTime = 2.5f;
 
+    // The typing is done at six tenths of the voice, so a line stays up after it, long enough to be read to the end.
+    private const float ShortestHold = 2;
+    private const float ReadingSpeed = 15;
+
     /// <summary>Set by the strip that shows it.</summary>
     public MiniShowMaster master = null!;
 
@@ -155,6 +159,7 @@ public sealed class MiniShowKadar : Behaviour
             yield return null;
             SwitchAfter(line);
             GameCursor.gc.Live()?.DefaultCursor(NavCursorDirection.Up);
+            yield return Wait.Seconds(Math.Max(ShortestHold, (linesText[line].Text.Length / ReadingSpeed) - seconds));
         }
 
         ClosePanel();
