@@ -7,13 +7,13 @@ internal sealed class Waveform
 {
     private const float FullScale = short.MaxValue;
 
-    private readonly short[] values;
+    // Made on the decoding thread, so that a long clip heard for the first time costs the frame nothing. It is there before any is ready.
+    private short[] values = [];
     private volatile int ready;
 
     public Waveform(string file, int channels, int samples)
     {
         (Channels, Samples) = (channels, samples);
-        values = new short[samples * channels];
         Decoding = Task.Factory.StartNew(() => Decode(file), default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Decoding.Forget();
     }
@@ -31,6 +31,7 @@ internal sealed class Waveform
 
     private void Decode(string file)
     {
+        values = new short[Samples * Channels];
         using var reader = new VorbisReader(file);
         var block = new float[2048 * Channels];
         var filled = 0;
