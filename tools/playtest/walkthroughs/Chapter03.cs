@@ -59,6 +59,11 @@ public sealed class Chapter03() : Walkthrough(3)
                     player.Press("grip");
                     player.MoveTo(stop, 0.5f);
                     player.WaitUntil($"{stop} is struck", () => !player.Sees(stop));
+                    if (swing == 1 && stop == "stop-left")
+                    {
+                        Shoot("the seesaw swung left");
+                    }
+
                     player.Release();
                 }
 

@@ -119,6 +119,10 @@ public sealed class Chapter09() : Walkthrough(9)
                 if (!player.Sees("lit1") || !player.Sees("lit2") || !player.Sees("lit3"))
                 {
                     SetSwitches(player, row);
+                    if (row == "SMSMSM")
+                    {
+                        Shoot("the first row set");
+                    }
                 }
             }
         });
@@ -130,6 +134,7 @@ public sealed class Chapter09() : Walkthrough(9)
         Examine(tool);
         Tap(part);
         player.Wait(1);
+        Shoot($"{tool} set to {part}");
         Close();
     });
 }

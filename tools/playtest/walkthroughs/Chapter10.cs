@@ -40,7 +40,12 @@ public sealed class Chapter10() : Walkthrough(10)
         TapEach("furnace-door", "Wick1", "Wick2", "Wick3");
 
         Open("Terminal");
-        Solve("the password", player => TapSlowly(player, "q", "m", "v", "Enter"));
+        Solve("the password", player =>
+        {
+            TapSlowly(player, "q", "m", "v");
+            Shoot("the password typed");
+            TapSlowly(player, "Enter");
+        });
         Take("remote");
         Examine("ShutterRemote");
         Tap("wrong-way");
@@ -48,7 +53,11 @@ public sealed class Chapter10() : Walkthrough(10)
         Use("ShutterRemote", on: "shutter");
 
         Open("Safe");
-        Solve("the dial", player => player.Turn("Dial", degrees: 225));
+        Solve("the dial", player =>
+        {
+            player.Turn("Dial", degrees: 225);
+            Shoot("the dial turned");
+        });
         Tap("spare-tape");
         Eject();
         PlayTape(2);
@@ -61,11 +70,21 @@ public sealed class Chapter10() : Walkthrough(10)
         {
             Slide(player, "left-knob", to: "left3");
             Slide(player, "right-knob", to: "right1");
+            Shoot("the colour set");
         });
         Open("Scope");
-        Solve("the aim", player => TapSlowly(player, "blue-button", "red-button", "red-button", "red-button"));
+        Solve("the aim", player =>
+        {
+            TapSlowly(player, "blue-button", "red-button", "red-button", "red-button");
+            Shoot("the aim set");
+        });
         Open("DoorLock");
-        Solve("the latches", player => TapSlowly(player, "Flip1", "Flip3", "Flip4", "try"));
+        Solve("the latches", player =>
+        {
+            TapSlowly(player, "Flip1", "Flip3", "Flip4");
+            Shoot("the latches flipped");
+            TapSlowly(player, "try");
+        });
         Tap("Handle");
         Go("ToHall");
     }
