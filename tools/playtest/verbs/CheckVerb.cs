@@ -44,7 +44,7 @@ internal sealed class CheckVerb() : Verb("check", "builds every template and ope
             .ToList();
         if (unused.Count > 0)
         {
-            Console.WriteLine($"No template carries and no code adds: {string.Join(", ", unused)}");
+            Fail($"No template carries and no code adds: {string.Join(", ", unused)}");
         }
 
         return $"{assets.Count} assets, {unused.Count} unused behaviours";
