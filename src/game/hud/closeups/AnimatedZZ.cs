@@ -41,8 +41,13 @@ public sealed class AnimatedZZ : Behaviour
 
     protected override void OnStart() => Owner.LocalScale = Vector3.Zero;
 
-    private AnimationClip BuildClip() => new AnimationClip(clipname)
-        .Animate(Curve.Linear(0, 1, duration, 0), away => Owner.LocalPosition = new Vector3(startx, starty, 0) * away)
-        .Animate(Curve.EaseInOut(0, 0, duration, 1), size => Owner.LocalScale = new Vector3(size, size, 1))
-        .At(duration - 0.01f, CallAutoClick);
+    private AnimationClip BuildClip()
+    {
+        var clip = new AnimationClip(clipname)
+            .Animate(Curve.Linear(0, 1, duration, 0), away => Owner.LocalPosition = new Vector3(startx, starty, 0) * away)
+            .Animate(Curve.EaseInOut(0, 0, duration, 1), size => Owner.LocalScale = new Vector3(size, size, 1))
+            .At(duration - 0.01f, CallAutoClick);
+        Log.Info($"{clip.EventCount}");
+        return clip;
+    }
 }

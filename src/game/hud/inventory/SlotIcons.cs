@@ -10,8 +10,9 @@ public abstract class SlotIcon : Behaviour, IPointerEnterHandler, IPointerExitHa
 
     protected HopaObject? myParent => Owner.GetAbove<HopaObject>();
 
-    public void OnPointerEnter(PointerEvent pointer) => GameCursor.gc.SetNewCursor(cursorState, cursorDirection);
+    public virtual void OnPointerEnter(PointerEvent pointer) => GameCursor.gc.SetNewCursor(cursorState, cursorDirection);
 
+    // The pointer's events reach every object newly under it, so a slot beside this one hears of the pointer's arrival by itself.
     public void OnPointerExit(PointerEvent pointer) => GameCursor.gc.DefaultCursor();
 
     public abstract void OnPointerDown(PointerEvent pointer);
@@ -20,6 +21,12 @@ public abstract class SlotIcon : Behaviour, IPointerEnterHandler, IPointerExitHa
 public sealed class KeshEyeMover : SlotIcon
 {
     public InitiateImage initImage = null!;
+
+    public override void OnPointerEnter(PointerEvent pointer)
+    {
+        myImage.Alpha = 1;
+        base.OnPointerEnter(pointer);
+    }
 
     public override void OnPointerDown(PointerEvent pointer)
     {

@@ -70,6 +70,17 @@ public sealed class KeshEyeObject : EyeObject
 
     public override void Interact() => OpenCloseUp();
 
+    /// <summary>Made ahead of its item: until the item lands, a stage shows the built-in picture.</summary>
+    public override void FullActive()
+    {
+        base.FullActive();
+        if (State is not (States.Disabled or States.Used))
+        {
+            Log.Info($"State = {State}");
+            Picture.myImage.OverrideSprite = ItemPictures.BuiltIn(Name);
+        }
+    }
+
     protected override void TakeOut()
     {
         base.TakeOut();

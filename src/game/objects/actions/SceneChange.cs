@@ -37,7 +37,11 @@ public class Interact_LoadNewScene : InteractiveAction
 
     public bool disableAfterClick;
 
-    public override void Interact() => InvokeWithoutTransaction();
+    public override void Interact()
+    {
+        using var batch = Database.Batch();
+        InvokeWithoutTransaction();
+    }
 
     public void InvokeWithoutTransaction()
     {

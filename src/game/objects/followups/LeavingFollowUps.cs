@@ -15,6 +15,7 @@ public class AA_LoadNewScene : AdditionalAction
     public override void Interact()
     {
         Log.Info("<color=cyan>usao u aa </color>");
+        using var batch = Database.Batch();
         JsonInteract();
     }
 

@@ -25,7 +25,11 @@ public class SpinByDrag : HeldWidget
 
     protected override void OnStart() => startZAngle = Owner.LocalAngle;
 
-    protected override void OnGrab() => previousRotation = PointerAngle;
+    protected override void OnGrab()
+    {
+        previousRotation = PointerAngle;
+        GameCursor.gc.SetNewCursor(NavCursorStates.Take);
+    }
 
     protected override void OnHeld()
     {
@@ -43,6 +47,7 @@ public class SpinByDrag : HeldWidget
         }
 
         ManageInteractAngle();
+        GameCursor.gc.SetNewCursor(NavCursorStates.Take);
     }
 
     private void ManageInteractAngle()
