@@ -117,6 +117,23 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void AGivenRewardWaitsAndIsShownOnceTheCompletionTakesItsMarkBack()
+    {
+        using var stage = TwoRooms.Enter("""
+            - {name: GivenMark, use: Action, id: 900023, state: 1, picture: icons.svg#gem, at: [400, 0]}
+            - {name: Reward, use: Action, id: 900022, state: 0, picture: icons.svg#gem}
+            - name: Watcher
+              HOScene: {RewardObect: Reward, rewardPanel: GivenMark, DisableTurnOffNumber: GivenMark, DisableTurnOffSceneID: 90}
+            """);
+        var reward = stage.Get<HopaObject>("Reward");
+        Assert.False(reward.IsRunning);
+
+        stage.Run(1.5f);
+        Assert.Equal((States.Disabled, States.Enabled), (stage.Get<HopaObject>("GivenMark").Record.State, reward.Record.State));
+        Assert.True(reward is { IsRunning: true, Owner.Active: true } && reward.Require<Button>().Interactable);
+    }
+
+    [Fact]
     public void TheMessageBarShowsItsSpeakerAndClosesAfterItsTime()
     {
         using var stage = Enter();

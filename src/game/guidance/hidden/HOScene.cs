@@ -26,7 +26,11 @@ public class HOScene : Behaviour
     /// <summary>Its record is enabled once the reward has been given.</summary>
     public HopaObject rewardPanel = null!;
 
+    /// <summary>The completion switches are still to be written in this visit.</summary>
     private bool disablingHOScene = true;
+
+    /// <summary>The reward is still to be shown in this visit: it waits while the reward panel's record says it was given.</summary>
+    private bool showReward = true;
 
     public virtual void Disable()
     {
@@ -61,18 +65,22 @@ public class HOScene : Behaviour
 
     protected override void OnFrame()
     {
-        if (!disablingHOScene || RequiredObjects.Exists(static thing => thing.State != States.Disabled))
+        if ((!showReward && !disablingHOScene) || RequiredObjects.Exists(static thing => thing.State != States.Disabled))
         {
             return;
         }
 
-        disablingHOScene = false;
-        if (rewardPanel.Record.State != States.Enabled)
+        if (showReward && rewardPanel.Record.State != States.Enabled)
         {
+            showReward = false;
             After(showRewardTime, ShowReward);
         }
 
-        After(disableTime, Disable);
+        if (disablingHOScene)
+        {
+            disablingHOScene = false;
+            After(disableTime, Disable);
+        }
     }
 
     private void Present(bool clickable)
