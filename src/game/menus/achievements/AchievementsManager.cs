@@ -21,17 +21,10 @@ public sealed class AchievementsManager : Behaviour
     {
         if (counter == Earned)
         {
-            SaveToBrassik(achievement);
+            Attempt(() => SaveToBrassik(achievement), "Cant Save Achievement To Brassik. \n");
         }
 
-        try
-        {
-            SaveToDatabase(achievement, counter);
-        }
-        catch (Exception failure)
-        {
-            Log.Error("Cant Save Achievement To Database. \n" + failure.Message);
-        }
+        Attempt(() => SaveToDatabase(achievement, counter), "Cant Save Achievement To Database. \n");
     }
 
     public void SetAchievementFail(int achievement)
@@ -57,6 +50,18 @@ public sealed class AchievementsManager : Behaviour
         if (this.KeepFirst(ref instance!) && Vars.brassik)
         {
             BrassikController?.Show();
+        }
+    }
+
+    private static void Attempt(Action save, string failed)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failed + failure.Message);
         }
     }
 }

@@ -22,6 +22,11 @@ public sealed class Localization : Behaviour
     {
         Log.Info($"-- jezik:{Vars.language}  Vars.currentPlatform: {Vars.currentPlatform}");
         Vars.language = ChosenLanguage();
+        if (Vars.currentPlatform is Platform.Dunmarch or Platform.DunmarchCE)
+        {
+            Log.Info(Settings.GetInt(LanguageKey, Vars.Chinese));
+        }
+
         Log.Info($"jezik:{Vars.language}  Vars.currentPlatform: {Vars.currentPlatform}");
         var code = Vars.jezik[Vars.language];
         xmlDoc ??= XDocument.Parse(BuiltIn.Require<TextAsset>("languages").Text, LoadOptions.PreserveWhitespace);

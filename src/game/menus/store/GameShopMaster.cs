@@ -117,6 +117,7 @@ public sealed class GameShopMaster : Behaviour
     public void UpdateDailyContent(int tile)
     {
         StoreRecords.ClosedDailyPacks |= tile == FullPack ? (1 << Product.DailyPackCount) - 1 : 1 << tile | 1 << FullPack;
+        Log.Info(StoreRecords.ClosedDailyPacks);
         CheckShop();
     }
 
