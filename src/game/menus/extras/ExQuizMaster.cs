@@ -37,8 +37,20 @@ public sealed class ExQuizMaster : Behaviour
 
     private Image Background => questionHeader.Owner.Parent!.Require<Image>();
 
-    /// <summary>The place of the last object that is shown; 0 when none is.</summary>
-    public static int GetLastActive(List<SceneObject> objects) => Math.Max(objects.FindLastIndex(each => each.Active), 0);
+    /// <summary>The place of the last object that is shown; 0 when none is. It names each object that it looks at, from the last back.</summary>
+    public static int GetLastActive(List<SceneObject> objects)
+    {
+        for (var place = objects.Count - 1; place >= 0; place--)
+        {
+            Log.Info(objects[place].Name);
+            if (objects[place].Active)
+            {
+                return place;
+            }
+        }
+
+        return 0;
+    }
 
     public void ResetQuiz()
     {
