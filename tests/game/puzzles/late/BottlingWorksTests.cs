@@ -60,6 +60,21 @@ public sealed class BottlingWorksTests : IDisposable
     }
 
     [Fact]
+    public void AHeadThatSetABottleDownOnTheRightTurnsRoundForTheWayHome()
+    {
+        game.Do("Machine");
+        Work("^^<>");
+        var (outThere, facing) = (Claw.pipakVrh.LocalPosition.X, Claw.pipakVrh.LocalScale.X);
+
+        Player.Tap(BottleMachine.Button('o'));
+        Player.WaitUntil("the head is on its way home", () => Claw.pipakVrh.LocalPosition.X < outThere - 1);
+
+        Assert.Equal(1, facing);
+
+        Assert.Equal((true, -1f), (Claw.pipakVrh.LocalPosition.X > 25, Claw.pipakVrh.LocalScale.X));
+    }
+
+    [Fact]
     public void ChangingToTheFillerInMidReachBringsTheHeadHome()
     {
         game.Do("Machine");

@@ -11,6 +11,9 @@ public sealed class S18Pipak : Behaviour
     private const float FallSpeed = 125;
     private const float RaisedPitch = 1.1f;
 
+    /// <summary>The local x beyond which the head is out at the right.</summary>
+    private const float FacesHomeFrom = 25;
+
     /// <summary>A second picture of the carriage, which follows it.</summary>
     public SceneObject duplikat = null!;
     public Sprite midSprite = null!;
@@ -264,6 +267,12 @@ public sealed class S18Pipak : Behaviour
 
     private IEnumerator MoveToCenterCoroutine()
     {
+        // From the right it comes home facing the way that it went, whichever way it faced out there.
+        if (pipakVrh.LocalPosition.X > FacesHomeFrom)
+        {
+            pipakVrh.LocalScale = pipakVrh.LocalScale with { X = -1 };
+        }
+
         while (pipakVrh.LocalPosition.Length() > 0.01f)
         {
             pipakVrh.LocalPosition = Maths.MoveTowards(pipakVrh.LocalPosition, Vector3.Zero, ReturnSpeed * Time.Delta);
@@ -304,7 +313,11 @@ public sealed class S18Pipak : Behaviour
     {
         (pipakVrh.LocalPosition, currentCol) = (Vector3.Zero, Middle);
         onLeftSide = onRightSide = movingHorizontally = false;
-        ShowHead(midSprite, facingRight: false);
+
+        // The resting head is drawn the same both ways, so it keeps whichever it came home with.
+        var image = pipakVrh.Require<Image>();
+        image.Sprite = midSprite;
+        image.SetNativeSize();
     }
 
     private void ShowHead(Sprite picture, bool facingRight)
