@@ -9,7 +9,7 @@ public static class Awaiter
 
     /// <summary>
     /// Waits for the animator to reach a clip's state, and then for that state's whole length at the animator's speed. It holds while
-    /// the game is paused, unless the animator itself runs on; it ends when the animator is gone, and never fails.
+    /// the game is paused, ends when the animator is gone, and never fails.
     /// </summary>
     public static async Task WaitForMyClip(Animator? pAnim, AnimationClip pClip)
     {
@@ -20,7 +20,7 @@ public static class Awaiter
             {
                 // A still animator would never end its clip; the wait then takes the clip's own length.
                 var seconds = animator.Current.Length / (animator.EffectiveSpeed is > 0 and var speed ? speed : 1);
-                await (animator.UnscaledTime ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds));
+                await Wait.Seconds(seconds);
             }
         }
         catch (Exception failure)
