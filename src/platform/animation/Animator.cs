@@ -24,6 +24,9 @@ public sealed class Animator : Behaviour
     /// <summary>A float parameter that multiplies the speed, once it has been set.</summary>
     public string SpeedParameter { get; set; } = "";
 
+    /// <summary>The speed with its parameter applied.</summary>
+    public float EffectiveSpeed => Speed * parameters.GetValueOrDefault(SpeedParameter, 1);
+
     /// <summary>Runs on while the game is paused.</summary>
     public bool UnscaledTime { get; set; }
 
@@ -106,8 +109,7 @@ public sealed class Animator : Behaviour
             Enter(wanted);
         }
 
-        var speed = Speed * parameters.GetValueOrDefault(SpeedParameter, 1);
-        if (playhead.Advance((UnscaledTime ? Time.UnscaledDelta : Time.Delta) * speed) && state?.Next is { } next)
+        if (playhead.Advance((UnscaledTime ? Time.UnscaledDelta : Time.Delta) * EffectiveSpeed) && state?.Next is { } next)
         {
             Enter(States.Find(next)!);
         }

@@ -42,6 +42,20 @@ public sealed class HelperTests
     }
 
     [Fact]
+    public void AWaitForAClipEndsWithTheClipAtTheAnimatorsSpeed()
+    {
+        using var game = Stage.OnCanvas("- {name: Lid, Animator: {states: {idle: , open: {length: 1}}}}");
+        var lid = game.Get<Animator>("Lid");
+        lid.Speed = 2;
+        var wait = Awaiter.WaitForMyClip(lid, new AnimationClip("open"));
+        lid.SetTrigger("open");
+        game.Run(0.4f);
+        Assert.False(wait.IsCompleted);
+        game.Run(0.2f);
+        Assert.True(wait.IsCompleted);
+    }
+
+    [Fact]
     public void AShuffleReachesEveryOrder()
     {
         using var game = Stage.Prepare();

@@ -44,7 +44,19 @@ public sealed class LoadDatabase : Behaviour
 
     public static void CreateDatabase()
     {
+        var isRelational = Database.Store is SqliteStore;
+        var hadFile = DataFiles.Exists(Global.DATABASE_NAME);
+        if (isRelational)
+        {
+            Log.Info(hadFile ? "started" : "nema baze loaddatabase");
+        }
+
         Database.Store.EnterMenu();
+        if (isRelational && hadFile)
+        {
+            Log.Info("finished");
+        }
+
         Hint.InitNavMap();
     }
 

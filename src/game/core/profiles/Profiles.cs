@@ -40,6 +40,11 @@ public static class Profiles
     {
         name = name.Trim();
         var carried = Settings.GetInt(FirstAccountKey) == 0 ? CarryOver() : [];
+        if (Store is JsonStore)
+        {
+            Log.Info("USAO U KORUTINU");
+        }
+
         if (!Store.AddProfile(name is "" or Database.SecretProfileName ? Store.DefaultProfileName : name))
         {
             return false;
@@ -61,6 +66,7 @@ public static class Profiles
     {
         Store.SelectProfile(profileID);
         UseSelected();
+        Log.Info($"Global.ActiveProfile: {Global.ActiveProfile?.ProfileID}");
     }
 
     /// <summary>Deletes the selected profile and selects the first that is left. False when none is.</summary>

@@ -45,8 +45,8 @@ public static class Global
 
     public static string DatabasePath => DataFiles.PathOf(DATABASE_NAME);
 
-    /// <summary>The active slot's file.</summary>
-    public static string DatabasePathJSON => JsonBase.DatabasePath;
+    /// <summary>The first slot's file, whichever slot is active.</summary>
+    public static string DatabasePathJSON => DataFiles.PathOf(HOPA_NAME + "_0.dbf");
 
     /// <summary>None for a scene outside the story.</summary>
     /// <remarks>The journal asks this of every task each second, so it is a plain loop that allocates nothing.</remarks>

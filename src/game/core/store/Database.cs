@@ -129,4 +129,10 @@ public static class Database
 
         public override string ToString() => $"Achievement: {ID}, {Name} Count: {Count}, AchivName: {AchieverName}";
     }
+
+    /// <summary>The initial achievement list, read as the object that the relational store wraps it in.</summary>
+    public sealed class AchievementsData
+    {
+        public AchievementData[]? ach;
+    }
 }

@@ -58,6 +58,7 @@ public sealed class JsonBase : Behaviour
         Log.Info($"JsonBase/CreateFirstFiles - PlayersPath: {PlayersPath}");
         profileid = 0;
         SaveActiveProfile();
+        Log.Info($"JsonBase/CreateFirstFiles - playersjson: {SlotListText()}");
         OpenActiveSlot();
     }
 
@@ -65,9 +66,16 @@ public sealed class JsonBase : Behaviour
     public static bool CreateProfile(int id, string pname)
     {
         Log.Info("JsonBase/CreateProfile()");
-        jdb = new() { dbp = new() { ProfileID = id, Name = pname }, dbi = InitialLists.Records(), dba = InitialLists.Achievements() };
+        Log.Info("JsonBase/IEnumeratorCreateProfileC()");
+        var (records, achievements) = (InitialLists.Records(), InitialLists.Achievements());
+        Log.Info("JsonBase/IEnumeratorCreateProfileC()/profileDefaultValues: done");
+        Log.Info("JsonBase/IEnumeratorCreateProfileC()/achievementListResource: done");
+        Log.Info($"profileDefaultValues:{InitialLists.RecordText[..Math.Min(100, InitialLists.RecordText.Length)]}");
+        Log.Info("JsonBase/CreateJsonProfile(): in");
+        jdb = new() { dbp = new() { ProfileID = id, Name = pname }, dbi = records, dba = achievements };
         profileid = id;
         Save();
+        Log.Info("JsonBase/CreateJsonProfile()/WriteAllText/DatabasePath");
         return true;
     }
 
@@ -118,8 +126,7 @@ public sealed class JsonBase : Behaviour
     public static bool SaveActiveProfile()
     {
         jplayers.activeprofile = profileid;
-        var names = jplayers.player.Select((name, slot) => IsOnlyInMemory(FileOf(slot)) ? "" : name);
-        return DataFiles.WriteText(PlayersFile, SaveJson.Write(new JsonPlayers { activeprofile = profileid, player = [.. names] }));
+        return DataFiles.WriteText(PlayersFile, SlotListText());
     }
 
     /// <summary>Reads the active slot's file. False, and the store is empty, when it cannot be read.</summary>
@@ -170,6 +177,9 @@ public sealed class JsonBase : Behaviour
         }
     }
 
+    /// <summary>A diagnostic: the text of the 51st record, which a debugger can be stopped on.</summary>
+    public static void ReadJDB() => _ = jdb.dbi?.ElementAtOrDefault(50)?.ToString();
+
     /// <summary>Achievements are numbered from 1. An empty store tries its file again first.</summary>
     internal static DatabaseAchievement? Counter(int achievement) =>
         jdb.dba is not null || Load() ? jdb.dba!.ElementAtOrDefault(achievement - 1) : null;
@@ -181,6 +191,13 @@ public sealed class JsonBase : Behaviour
     }
 
     private static string FileOf(int slot) => $"{Global.HOPA_NAME}_{slot}.dbf";
+
+    /// <summary>The slot list as it is written.</summary>
+    private static string SlotListText()
+    {
+        var names = jplayers.player.Select((name, slot) => IsOnlyInMemory(FileOf(slot)) ? "" : name);
+        return SaveJson.Write(new JsonPlayers { activeprofile = profileid, player = [.. names] });
+    }
 
     private static bool IsOnlyInMemory(string file) => unwritten.ContainsKey(file) && !DataFiles.Exists(file);
 
@@ -220,6 +237,13 @@ public sealed class JsonBase : Behaviour
         if (!DataFiles.Exists(PlayersFile))
         {
             return null;
+        }
+
+        var length = DataFiles.ReadText(PlayersFile)?.Length ?? 0;
+        Log.Info($"JsonBase/CheckIt/_players.Length: {length}");
+        if (length < 2)
+        {
+            Log.Info("JsonBase/CheckDataBase/Exist(PlayersPath): true - (_players.Length < 2) => CreateFirstFiles()");
         }
 
         var list = Read<JsonPlayers>(PlayersFile, read =>

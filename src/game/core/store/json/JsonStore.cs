@@ -108,7 +108,16 @@ internal sealed class JsonStore : ISaveStore
 
     public void RestartProfile() => JsonBase.CreateProfile(JsonBase.profileid, JsonBase.jplayers.player[JsonBase.profileid]);
 
-    public List<DatabaseAchievement> LoadAchievements() => [.. JsonBase.jdb.dba ?? []];
+    public List<DatabaseAchievement> LoadAchievements()
+    {
+        if (JsonBase.jdb.dba is not { } counters)
+        {
+            Log.Info($"E:  No profile has been read, so there are no achievements .... E:  {JsonBase.DatabasePath}");
+            return [];
+        }
+
+        return [.. counters];
+    }
 
     public DatabaseAchievement? FindAchievement(int id) => JsonBase.Counter(id);
 

@@ -34,7 +34,8 @@ internal sealed class SqlAchievements(SqlSession session)
     public void Fill()
     {
         Log.Info("PRAVI ACHIEVEMENTE");
-        var initial = InitialLists.Achievements();
+        var initial = SaveJson.Whole(SaveJson.Read<Database.AchievementsData>($$"""{"ach":{{InitialLists.AchievementText}}}""").ach)
+            .Select(each => new DatabaseAchievement { ID = each.ID, Name = each.Name, Count = each.Count, AchieverName = each.AchieverName });
         session.Change(ErrorPrefix, () => Insert("OR IGNORE", initial));
     }
 
