@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Quillfern.Bake;
 
 namespace Quillfern.Tests;
@@ -48,15 +49,48 @@ public sealed class WholeBakeTests : IDisposable
     public void AGuidePageFailsWithoutItsWordsItsPictureOrItsPlace(string pages, int line, string problem)
     {
         Write("guide/book.guide.yaml", pages);
-        Directory.CreateDirectory(Path.Combine(folder, "in", "guide", "pictures"));
-        using (var bitmap = new SkiaSharp.SKBitmap(8, 4))
+        foreach (var language in (string[])["eng", "fra", "ger", "chn"])
         {
-            File.WriteAllBytes(Path.Combine(folder, "in", "guide", "pictures", "hall.jpg"), bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 80).ToArray());
+            WriteGuidePicture($"{language}/hall.jpg");
         }
 
         var failure = Assert.Single(Bake().Problems.All, found => !found.Problem.Contains("no page of the guide shows"));
         Assert.Equal(new Source("guide/book.guide.yaml", line), failure.Place);
         Assert.Contains(problem, failure.Problem);
+    }
+
+    [Fact]
+    public void EachLanguageOfTheGuideShowsItsOwnPictures()
+    {
+        Write("guide/book.guide.yaml", "1:\n  - {shot: hall, eng: Hall, fra: Salle, ger: Halle, chn: 大厅}");
+        foreach (var picture in (string[])["eng/hall.jpg", "fra/hall.jpg", "ger/hall.jpg", "hall.jpg"])
+        {
+            WriteGuidePicture(picture);
+        }
+
+        Assert.Equal(
+            [(new Source("guide/book.guide.yaml", 2), "there is no picture \"guide/pictures/chn/hall.jpg\""),
+             (new Source("guide/pictures/hall.jpg", 0), "no page of the guide shows this picture")],
+            Bake().Problems.All.Select(found => (found.Place, found.Problem.Split(';')[0])));
+
+        File.Delete(Path.Combine(folder, "in", "guide", "pictures", "hall.jpg"));
+        WriteGuidePicture("chn/hall.jpg");
+        Assert.Empty(Bake().Problems.All);
+        var sprites = NodeJson.ReadFile(Path.Combine(folder, "out", ContentStore.IndexFile)).Map["Sprite"]!.Map.Entries;
+        var files = sprites.Where(sprite => sprite.Key.StartsWith("Guide/")).Select(sprite => sprite.Value.Map.Required("file").Text).ToList();
+        Assert.Equal(["Guide/chn/hall", "Guide/eng/hall", "Guide/fra/hall", "Guide/ger/hall"], sprites.Keys.Where(key => key.StartsWith("Guide/")).Order());
+        Assert.Equal(4, files.Distinct().Count(name => File.Exists(Path.Combine(folder, "out", name))));
+        var lists = XElement.Load(Path.Combine(folder, "out", "textasset", "languages.txt")).Elements()
+            .Select(language => $"{language.Name}: {language.Element("guide_image_list_1")?.Value}");
+        Assert.Equal(["eng: eng/hall", "fra: fra/hall", "ger: ger/hall", "chn: chn/hall"], lists);
+    }
+
+    private void WriteGuidePicture(string name)
+    {
+        var path = Path.Combine(folder, "in", "guide", "pictures", name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var bitmap = new SkiaSharp.SKBitmap(8, 4);
+        File.WriteAllBytes(path, bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 80).ToArray());
     }
 
     private void Write(string file, string text)

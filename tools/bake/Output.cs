@@ -9,11 +9,15 @@ internal sealed class Output
     private readonly ConcurrentDictionary<string, string> copied = new();
     private readonly ConcurrentDictionary<string, byte[]> written = new();
 
-    /// <summary>Lists an existing file as an asset.</summary>
-    public void AddFile(string kind, string key, string path, MapNode details)
+    /// <summary>Lists an existing file as an asset, copied under its own file name unless it is given another.</summary>
+    public void AddFile(string kind, string key, string path, MapNode details, string? fileName = null)
     {
-        var name = $"{kind.ToLowerInvariant()}/{Path.GetFileName(path)}";
-        copied[name] = path;
+        var name = $"{kind.ToLowerInvariant()}/{fileName ?? Path.GetFileName(path)}";
+        if (copied.GetOrAdd(name, path) != path)
+        {
+            throw new ContentException(details.Source, $"\"{copied[name]}\" is also baked as \"{name}\"");
+        }
+
         Add(kind, key, name, details);
     }
 
@@ -24,13 +28,13 @@ internal sealed class Output
         Add(kind, key, name, new MapNode(source));
     }
 
-    public void AddPicture(string key, Picture picture, Source source) =>
+    public void AddPicture(string key, Picture picture, Source source, string? fileName = null) =>
         AddFile(nameof(Sprite), key, picture.File, Nodes.Map(source,
             ("pixels", Nodes.Of(new Vector2(picture.PixelWidth, picture.PixelHeight))),
             ("size", Nodes.Of(picture.Bounds.Size)),
             ("pivot", picture.Pivot is null ? null : Nodes.Of(picture.PivotFraction)),
             ("border", picture.Border > 0 ? Nodes.Of(picture.Border) : null),
-            ("opaque", picture.IsOpaque ? Nodes.Of(true) : null)));
+            ("opaque", picture.IsOpaque ? Nodes.Of(true) : null)), fileName);
 
     /// <summary>Writes the files that differ from what is there, and returns the index of the assets.</summary>
     public MapNode Write(string folder)

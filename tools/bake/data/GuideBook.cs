@@ -7,14 +7,18 @@ namespace Quillfern.Bake;
 /// 12:
 ///   - {shot: 02-014-open-FuseBox, eng: ..., fra: ..., ger: ..., chn: ...}
 /// </code>
-/// A page becomes the texts "guide_image_list_12" (its pictures, by commas) and "guide_content_12_1" onwards; a shot is the picture
-/// "pictures/02-014-open-FuseBox.jpg" beside these files, loaded as "Guide/02-014-open-FuseBox". Page 0, the contents, has no entries.
+/// A page becomes the texts "guide_image_list_12" (its pictures, by commas) and "guide_content_12_1" onwards. A shot is taken in every
+/// language, since the pictures show the game's own words: in French it is the picture "pictures/fra/02-014-open-FuseBox.jpg" beside
+/// these files, loaded as "Guide/fra/02-014-open-FuseBox", and the French "guide_image_list_12" names "fra/02-014-open-FuseBox". Page 0,
+/// the contents, has no entries.
 /// </summary>
 internal sealed class GuideBook(ContentTree tree, Problems problems)
 {
     private const string PictureFolder = "pictures";
 
     private static readonly string[] Fields = ["shot", "eng", "fra", "ger", "chn"];
+
+    private static readonly string[] Languages = Fields[1..];
 
     public void AddTo(TextTable texts, Output output)
     {
@@ -36,7 +40,7 @@ internal sealed class GuideBook(ContentTree tree, Problems problems)
             return;
         }
 
-        Add(texts, "guide_image_list_0", Translations(default, ""));
+        Add(texts, "guide_image_list_0", Translations(default, []));
         var shown = new Dictionary<string, Source>();
         var expected = 1;
         foreach (var (page, entries) in pages)
@@ -63,7 +67,7 @@ internal sealed class GuideBook(ContentTree tree, Problems problems)
                     Add(texts, $"guide_content_{page}_{i}", entry.Where(field => field != "shot"));
                 }
 
-                Add(texts, $"guide_image_list_{page}", Translations(entries.Source, string.Join(',', shots)));
+                Add(texts, $"guide_image_list_{page}", Translations(entries.Source, shots));
             });
             expected = page + 1;
         }
@@ -71,8 +75,10 @@ internal sealed class GuideBook(ContentTree tree, Problems problems)
         AddPictures(shown, output);
     }
 
-    private static MapNode Translations(Source source, string text) =>
-        Nodes.Map(source, [.. Fields[1..].Select(language => (language, (Node?)Nodes.Of(text, source)))]);
+    /// <summary>A page's pictures, by commas, each in the folder of the language that reads it.</summary>
+    private static MapNode Translations(Source source, List<string> shots) =>
+        Nodes.Map(source, [.. Languages.Select(language =>
+            (language, (Node?)Nodes.Of(string.Join(',', shots.Select(shot => $"{language}/{shot}")), source)))]);
 
     private void AddPictures(Dictionary<string, Source> shown, Output output)
     {
@@ -80,15 +86,22 @@ internal sealed class GuideBook(ContentTree tree, Problems problems)
         var pictures = tree.WithExtension(".jpg").Where(file => folders.Any(folder => file.StartsWith(folder, StringComparison.Ordinal))).ToHashSet();
         foreach (var (shot, source) in shown)
         {
-            var file = $"{Path.GetDirectoryName(source.File)}/{PictureFolder}/{shot}.jpg".TrimStart('/');
+            var folder = $"{Path.GetDirectoryName(source.File)}/{PictureFolder}".TrimStart('/');
+            var files = Languages.Select(language => (language, file: $"{folder}/{language}/{shot}.jpg")).ToList();
             problems.Attempt(() =>
             {
-                if (!pictures.Remove(file))
+                var missing = files.Where(taken => !pictures.Remove(taken.file)).Select(taken => $"\"{taken.file}\"").ToList();
+                if (missing.Count > 0)
                 {
-                    throw new ContentException(source, $"there is no picture \"{file}\"; tools/guide/remake takes it from the walkthrough");
+                    var names = string.Join(", ", missing);
+                    throw new ContentException(source, $"there is no picture {names}; tools/guide/remake takes it from the walkthrough");
                 }
 
-                output.AddPicture("Guide/" + shot, Picture.OfFile(Path.Combine(tree.Folder, file)), source);
+                foreach (var (language, file) in files)
+                {
+                    // The same name in every language: each is copied under a name of its own.
+                    output.AddPicture($"Guide/{language}/{shot}", Picture.OfFile(Path.Combine(tree.Folder, file)), source, $"{shot}.{language}.jpg");
+                }
             });
         }
 

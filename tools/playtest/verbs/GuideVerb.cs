@@ -3,10 +3,12 @@ using System.Text.RegularExpressions;
 namespace Quillfern.Playtest;
 
 /// <summary>
-/// Makes the guide's pictures from the pictures that a walk saved after each step: each shot that a page names, without the message bar
-/// at the top and the tray at the bottom, at half size. Pictures that no page names any more are deleted.
+/// Makes the guide's pictures from the pictures that walks in each language saved after each step: each shot that a page names, without
+/// the message bar at the top and the tray at the bottom, at half size, in a folder of its language under content/guide/pictures. Pictures
+/// that no page names any more are deleted.
 /// </summary>
-internal sealed partial class GuideVerb() : Verb("guide", "the strategy guide's pictures from the shots of a walk", "SHOTS-FOLDER")
+internal sealed partial class GuideVerb()
+    : Verb("guide", "the strategy guide's pictures from the shots of a walk in each language", "SHOTS-FOLDER")
 {
     /// <summary>The rows of a 1280 x 720 shot that are kept: those between the message bar and the tray.</summary>
     private const int Top = 110, Bottom = 630;
@@ -16,29 +18,33 @@ internal sealed partial class GuideVerb() : Verb("guide", "the strategy guide's 
     protected override string Run(IReadOnlyList<string> operands)
     {
         var guide = Path.Combine(ContentStore.FindFolder(), "..", "..", "content", "guide");
-        var pictures = Directory.CreateDirectory(Path.Combine(guide, "pictures")).FullName;
         var shots = Directory.GetFiles(guide, "*.guide.yaml").SelectMany(file => Shot().Matches(File.ReadAllText(file))).Select(found => found.Groups[1].Value).ToHashSet();
         var bytes = 0L;
-        foreach (var shot in shots)
+        foreach (var language in Vars.jezik[1..])
         {
-            var taken = Texture.FromFile(Path.Combine(operands[0], shot + ".png"));
-            if (taken is not { Width: 1280, Height: 720 })
+            var taken = Path.Combine(operands[0], language);
+            var pictures = Directory.CreateDirectory(Path.Combine(guide, "pictures", language)).FullName;
+            foreach (var shot in shots)
             {
-                Fail($"There is no shot {shot}.png of 1280 x 720 in {operands[0]}");
-                continue;
+                var picture = Texture.FromFile(Path.Combine(taken, shot + ".png"));
+                if (picture is not { Width: 1280, Height: 720 })
+                {
+                    Fail($"There is no shot {shot}.png of 1280 x 720 in {taken}");
+                    continue;
+                }
+
+                var jpeg = Halve(picture).EncodeJpeg(JpegQuality);
+                File.WriteAllBytes(Path.Combine(pictures, shot + ".jpg"), jpeg);
+                bytes += jpeg.Length;
             }
 
-            var jpeg = Halve(taken).EncodeJpeg(JpegQuality);
-            File.WriteAllBytes(Path.Combine(pictures, shot + ".jpg"), jpeg);
-            bytes += jpeg.Length;
+            foreach (var stale in Directory.GetFiles(pictures, "*.jpg").Where(file => !shots.Contains(Path.GetFileNameWithoutExtension(file))))
+            {
+                File.Delete(stale);
+            }
         }
 
-        foreach (var stale in Directory.GetFiles(pictures, "*.jpg").Where(file => !shots.Contains(Path.GetFileNameWithoutExtension(file))))
-        {
-            File.Delete(stale);
-        }
-
-        return $"{shots.Count} pictures, {bytes / 1024} KB";
+        return $"{shots.Count} pictures in each of {Vars.jezik.Length - 1} languages, {bytes / 1024} KB";
     }
 
     /// <summary>The kept rows, each square of four pixels averaged into one.</summary>
