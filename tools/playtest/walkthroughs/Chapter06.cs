@@ -58,8 +58,8 @@ public sealed class Chapter06() : Walkthrough(6)
 
         Use("CarverOil", on: "Winch");
         Tap("Wind");
-        Tap("specs-swan");
-        Take("specs");
+        Tap("glasses-swan");
+        Take("glasses");
         Use("HippoGlasses", on: "Squint");
         Go("ToOffice");
     }

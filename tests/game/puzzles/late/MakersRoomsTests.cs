@@ -72,13 +72,13 @@ public sealed class HippoPegTests : IDisposable
     public void TheGlassesStayOnTheSwanUntilItIsDown()
     {
         game.Close();
-        game.TakeSteps("Wind", "specs-swan");
-        Assert.False(game.Sees("specs"));
+        game.TakeSteps("Wind", "glasses-swan");
+        Assert.False(game.Sees("glasses"));
 
         game.Run(3);
-        game.Do("specs-swan");
+        game.Do("glasses-swan");
 
-        Assert.True(game.Sees("specs"));
+        Assert.True(game.Sees("glasses"));
     }
 }
 
