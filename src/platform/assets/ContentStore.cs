@@ -54,7 +54,7 @@ public sealed class ContentStore(string folder, MapNode index)
 
         lock (opened)
         {
-            // A weak handle that has been freed and taken again elsewhere can answer with another object, so the answer is checked.
+            // The answer is checked: under test load a weak handle has been seen to answer with an asset of another kind and key.
             if (!opened.TryGetValue((kind, key), out var known) || !known.TryGetTarget(out var asset) || asset.GetType() != kind || asset.Key != key)
             {
                 var constructor = kind.GetConstructor([typeof(AssetEntry)])!;
