@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using static SDL.SDL_EventType;
 
 namespace Quillfern.Desktop;
@@ -18,12 +17,6 @@ public sealed class EventPump
         this.window = window;
         Input.Touches = fingers.Values;
     }
-
-    /// <summary>Whether the system has told the program to end, which the game cannot refuse.</summary>
-    public bool IsTerminated { get; private set; }
-
-    /// <summary>Turns a first signal into an orderly end, so that files are written. A second one ends the program at once.</summary>
-    public void Terminate(PosixSignalContext signal) => (signal.Cancel, IsTerminated) = (!IsTerminated, true);
 
     public unsafe void Pump()
     {
@@ -103,8 +96,9 @@ public sealed class EventPump
             case SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 Device.Quit();
                 break;
+            // The system ends the program, which the game cannot refuse; it saves on the way out.
             case SDL_EVENT_QUIT:
-                IsTerminated = true;
+                Device.End();
                 break;
         }
     }

@@ -24,6 +24,9 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
+
+        // The program answers SIGINT and SIGTERM itself (EndSignals).
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetAppMetadata(Program.Title, Device.Version, "ferrowyn");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {

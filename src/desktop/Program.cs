@@ -64,12 +64,12 @@ internal static class Program
     {
         var events = new EventPump(window);
         var pacer = new FramePacer();
-        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, events.Terminate);
-        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, events.Terminate);
+        using var signals = new EndSignals();
         var hasShownScene = false;
-        while (!Device.IsQuitting && !events.IsTerminated)
+        while (!Device.IsQuitting)
         {
             var seconds = pacer.Wait(Device.TargetFrameRate);
+            signals.Poll();
             events.Pump();
             Runtime.Frame(seconds);
             window.GrantWishes();

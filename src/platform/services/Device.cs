@@ -54,7 +54,16 @@ public static class Device
         }
 
         // A handler may itself have quit.
-        if (accepted && !IsQuitting)
+        if (accepted)
+        {
+            End();
+        }
+    }
+
+    /// <summary>Quits without asking, for a request of the system that the game cannot refuse. Whatever saves on quitting still does.</summary>
+    public static void End()
+    {
+        if (!IsQuitting)
         {
             IsQuitting = true;
             Log.Guard(Quitting);

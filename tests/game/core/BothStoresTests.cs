@@ -119,15 +119,25 @@ public sealed class BothStoresTests
     }
 
     [Theory, MemberData(nameof(Stores))]
-    public void ASyncDuringAnAnimationWritesNothing(StoreKind store)
+    public void ASyncDuringAnAnimationWritesAsSoonAsItEnds(StoreKind store)
     {
         using var game = Open(store);
         KeyState = 7;
         BlockAnimation();
         Sync();
-        Assert.Equal(store == StoreKind.Json ? States.Enabled : 7, KeyState);
+        Assert.Equal(7, KeyState);
         game.Relaunch();
         Assert.Equal(States.Enabled, KeyState);
+
+        KeyState = 8;
+        BlockAnimation();
+        Sync();
+        game.Run(0.9f);
+        Assert.True(Database.IsWriteHeldBack);
+        game.Run(0.2f);
+        Assert.False(Database.IsWriteHeldBack);
+        game.Relaunch();
+        Assert.Equal(8, KeyState);
     }
 
     [Theory, MemberData(nameof(Stores))]

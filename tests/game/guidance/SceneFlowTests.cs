@@ -51,21 +51,52 @@ public class SceneFlowTests
         Assert.True(stage.RunUntil(() => HasArrived, 2));
     }
 
+    public enum Leaving
+    {
+        Quit,
+        Menu,
+        Collectables,
+    }
+
+    // A quit, the menu and the collectables write at once, even in the middle of a blocking animation, and even while paused.
     [Theory]
-    [InlineData(StoreKind.Json, false, States.Disabled)]
-    [InlineData(StoreKind.Sqlite, false, States.Disabled)]
-    [InlineData(StoreKind.Json, true, States.Enabled)]
-    public void QuittingSavesExceptInAnExtrasReplay(StoreKind store, bool extras, int leverAfterwards)
+    [InlineData(StoreKind.Json, Leaving.Quit, false, false, States.Disabled)]
+    [InlineData(StoreKind.Sqlite, Leaving.Quit, false, false, States.Disabled)]
+    [InlineData(StoreKind.Json, Leaving.Quit, true, false, States.Enabled)]
+    [InlineData(StoreKind.Json, Leaving.Quit, false, true, States.Disabled)]
+    [InlineData(StoreKind.Sqlite, Leaving.Quit, false, true, States.Disabled)]
+    [InlineData(StoreKind.Json, Leaving.Menu, false, true, States.Disabled)]
+    [InlineData(StoreKind.Sqlite, Leaving.Menu, false, true, States.Disabled)]
+    [InlineData(StoreKind.Json, Leaving.Collectables, false, true, States.Disabled)]
+    public void LeavingSavesExceptInAnExtrasReplay(StoreKind store, Leaving way, bool extras, bool animating, int leverAfterwards)
     {
         using var stage = Enter(store);
         ColectAndExit.extras = extras;
         stage.Tap("Lever");
+        if (animating)
+        {
+            AnimBlockController.instance.SetBlocker(5);
+            Database.Sync(Database.Location.Storage);
+            Time.Scale = 0;
+            stage.Run(0.5f);
+        }
 
-        Device.Quit();
-        Scenes.Find<MMquitScript>()?.AllowQuiting();
-        Assert.True(Device.IsQuitting);
+        switch (way)
+        {
+            case Leaving.Quit:
+                Device.Quit();
+                Scenes.Find<MMquitScript>()?.AllowQuiting();
+                Assert.True(Device.IsQuitting);
+                break;
+            case Leaving.Menu:
+                new SceneObject("Back").Add<BackToMainMenu>().BackToMenu();
+                break;
+            case Leaving.Collectables:
+                new SceneObject("Shelf").Add<LoadColectables>().GoToColectables();
+                break;
+        }
+
         Relaunch(stage);
-
         Assert.Equal(leverAfterwards, DatabaseItem.Load(900002, 1).State);
     }
 

@@ -129,7 +129,7 @@ internal sealed class BenchVerb() : Verb("bench", "launch, load and frame times,
         {
             for (var watch = Stopwatch.StartNew(); !condition(); Play())
             {
-                if (watch.Elapsed > Patience || events.IsTerminated)
+                if (watch.Elapsed > Patience || Device.IsQuitting)
                 {
                     throw new StuckException($"The game does not get beyond {Scenes.Active.Name}.");
                 }

@@ -36,6 +36,13 @@ public static class Database
 
     public static bool Exists() => Store.Exists;
 
+    /// <summary>Whether a write to storage is waiting for the animation blocker to clear.</summary>
+    public static bool IsWriteHeldBack { get; private set; }
+
+    /// <summary>
+    /// Writes the store to storage, or copies the relational one to memory. While an animation blocks, the write waits until it has
+    /// played out: the records already say what the tap did, and the write follows as soon as the blocker clears.
+    /// </summary>
     public static void Sync(Location location)
     {
         if (location == Location.Memory)
@@ -44,12 +51,28 @@ public static class Database
         }
         else if (location == Location.Storage && IsAnimationBlocking)
         {
-            Store.HoldBackWrite();
+            if (!IsWriteHeldBack)
+            {
+                Log.Info("Storage sync held back until the animation ends");
+            }
+
+            IsWriteHeldBack = true;
         }
         else if (location == Location.Storage)
         {
-            Log.Info("Storage sync");
-            Store.Write();
+            Write();
+        }
+    }
+
+    /// <summary>Writes what is in memory at once, animation or not: for leaving play, after which nothing is left to wait for.</summary>
+    public static void SyncNow() => Write();
+
+    /// <summary>Carries out the write that an animation held back, if there is one.</summary>
+    public static void WriteHeldBack()
+    {
+        if (IsWriteHeldBack)
+        {
+            Write();
         }
     }
 
@@ -102,6 +125,13 @@ public static class Database
         comm.Parameters.Add("@" + name, t).Value = value;
 
     public static bool IsAnimationBlocking => AnimBlockController.instance.Live() is { animBlocker: true };
+
+    private static void Write()
+    {
+        IsWriteHeldBack = false;
+        Log.Info("Storage sync");
+        Store.Write();
+    }
 
     /// <summary>The relational store; none, and a line in the log, while the JSON store is in use.</summary>
     internal static SqliteStore? Relational([CallerMemberName] string operation = "")

@@ -26,9 +26,6 @@ internal interface ISaveStore
 
     void Write();
 
-    /// <summary>Takes the place of a write while an animation has the records half changed.</summary>
-    void HoldBackWrite();
-
     /// <summary>The write of a <see cref="DatabaseSyncComponent"/>.</summary>
     void Checkpoint();
 

@@ -25,7 +25,7 @@ public sealed class BackToMainMenu : Behaviour
         }
         else
         {
-            Database.Sync(Database.Location.Storage);
+            Database.SyncNow();
         }
 
         return true;

@@ -36,7 +36,7 @@ public sealed class LoadColectables : Behaviour
         }
         else
         {
-            Database.Sync(Database.Location.Storage);
+            Database.SyncNow();
         }
 
         ColectAndExit.extras = true;

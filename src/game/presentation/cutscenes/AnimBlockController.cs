@@ -1,7 +1,7 @@
 namespace Quillfern;
 
 /// <summary>
-/// The scene's animation blocker. While it is set, exits ignore clicks, the auto-play waits and the store is not written.
+/// The scene's animation blocker. While it is set, exits ignore clicks, the auto-play waits and a write of the store waits for it to clear.
 /// </summary>
 public sealed class AnimBlockController : Behaviour
 {
@@ -24,9 +24,10 @@ public sealed class AnimBlockController : Behaviour
         {
             blockTimer -= Time.Delta;
         }
-        else
+        else if (animBlocker)
         {
             animBlocker = false;
+            Database.WriteHeldBack();
         }
     }
 }

@@ -31,9 +31,6 @@ internal sealed class JsonStore : ISaveStore
 
     public void Write() => JsonBase.Save();
 
-    /// <summary>Drops every change since the last write.</summary>
-    public void HoldBackWrite() => JsonBase.Load();
-
     public void Checkpoint() => JsonBase.Save();
 
     public void BeginBatch()

@@ -54,10 +54,6 @@ internal sealed class SqliteStore : ISaveStore
 
     public void Write() => CopyToStorage();
 
-    public void HoldBackWrite()
-    {
-    }
-
     public void Checkpoint()
     {
         Refresh();
