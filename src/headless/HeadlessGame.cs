@@ -20,6 +20,9 @@ public sealed record HeadlessOptions
 
     /// <summary>A renderer's <see cref="Host.Preload"/>. With it, loads take real time, and runs no longer repeat exactly.</summary>
     public Func<IReadOnlyList<Texture>, Task>? Preload { get; init; }
+
+    /// <summary>Runs before every frame, where a window's loop reads its events and the system's signals.</summary>
+    public Action? BeforeFrame { get; init; }
 }
 
 /// <summary>The game without a window, on a clock of its own: far faster than real time, and exactly repeatable. One at a time.</summary>
@@ -61,6 +64,7 @@ public class HeadlessGame : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            options.BeforeFrame?.Invoke();
             Date += TimeSpan.FromSeconds(frameTime);
             Runtime.Frame(frameTime);
         }

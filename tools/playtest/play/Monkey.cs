@@ -8,11 +8,14 @@ public sealed class Monkey(Session session, int seed)
 
     private readonly Random random = new(seed);
 
+    /// <summary>The taps made so far, also by a play that was cut short.</summary>
+    public int Made { get; private set; }
+
     /// <summary>Gives the number of taps made: fewer than asked for if they happen to finish the chapter.</summary>
     public int Play(int taps)
     {
-        var (made, detour) = (0, 0);
-        for (; made < taps && !session.IsChapterOver; made++)
+        var detour = 0;
+        for (; Made < taps && !session.IsChapterOver; Made++)
         {
             detour = Sight.PopUp is null ? 0 : detour + 1;
             if (Device.IsQuitting)
@@ -31,7 +34,7 @@ public sealed class Monkey(Session session, int seed)
             session.Game.RunUntil(() => session.IsChapterOver, pause);
         }
 
-        return made;
+        return Made;
     }
 
     private void Act()

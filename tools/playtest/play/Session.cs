@@ -94,6 +94,9 @@ public sealed class Session : IDisposable
         ReadScreen();
     }
 
+    /// <summary>Takes up, in its main menu, a chapter that another process of the game has left.</summary>
+    public void TakeUp(int chapter) => (Chapter, reachedGoal) = (chapter, false);
+
     /// <summary>Quits, starts the game again and goes on through Play.</summary>
     public void Restart()
     {
@@ -126,6 +129,15 @@ public sealed class Session : IDisposable
     }
 
     public void SavePicture(string path) => (renderer ??= new OffscreenRenderer(Screen.Size)).SavePng(path);
+
+    /// <summary>The report of a failure that stops play: where and why, how things stand, and a picture of the screen.</summary>
+    public StuckException Stuck(Exception failure, string picture)
+    {
+        picture = Path.GetFullPath(picture);
+        SavePicture(picture);
+        var lines = Situation().Append($"picture: {picture}").Select(line => $"\n  {line}");
+        return new StuckException($"Stuck in chapter {Chapter}: {failure.Message}{string.Concat(lines)}");
+    }
 
     /// <summary>How things stand, for the report of a failure.</summary>
     public static IEnumerable<string> Situation()

@@ -33,10 +33,7 @@ internal abstract class ChapterVerb(string name, string purpose) : Verb(name, pu
         }
         catch (Exception failure) when (failure is StuckException or InvalidOperationException)
         {
-            var picture = Path.GetFullPath(Path.Combine(PictureFolder, $"{session.Chapter:00}-stuck-{Name}.png"));
-            session.SavePicture(picture);
-            var lines = Session.Situation().Append($"picture: {picture}").Select(line => $"\n  {line}");
-            throw new StuckException($"Stuck in chapter {session.Chapter}: {failure.Message}{string.Concat(lines)}");
+            throw session.Stuck(failure, Path.Combine(PictureFolder, $"{session.Chapter:00}-stuck-{Name}.png"));
         }
     }
 

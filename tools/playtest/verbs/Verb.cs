@@ -40,10 +40,15 @@ internal abstract class Verb(string name, string purpose, params string[] operan
     protected abstract string Run(IReadOnlyList<string> operands);
 
     /// <summary>The platform with no scene yet. Its errors fail the verb, across restarts too.</summary>
-    protected HeadlessGame StartGame(IRenderer? renderer = null)
+    protected HeadlessGame StartGame(IRenderer? renderer = null, Action? beforeFrame = null)
     {
         var options = Options.Headless;
-        return new HeadlessGame(options with { Setup = Watch + options.Setup, Preload = renderer is null ? null : renderer.Preload });
+        return new HeadlessGame(options with
+        {
+            Setup = Watch + options.Setup,
+            Preload = renderer is null ? null : renderer.Preload,
+            BeforeFrame = beforeFrame,
+        });
 
         void Watch() => Log.ErrorWritten += error => Fail($"[{Scenes.Active.Name}] {error}");
     }
