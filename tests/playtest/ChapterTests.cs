@@ -17,6 +17,7 @@ public class ChapterTests
         .. Walkthrough.All.Select(notes => $"walk --chapter {notes.Chapter}"),
         $"hints --chapter {Chapters.Workshop}",
         $"walk --restarts --store sqlite --chapter {Chapters.Workshop}",
+        "leave --chapter 2 --taps 400 --times 3 --store sqlite",
     ];
 
     // The first test that needs one starts them all, so that they run side by side.
@@ -38,6 +39,7 @@ public class ChapterTests
     [InlineData("walk --chapter 99")]
     [InlineData("hints --store paper")]
     [InlineData("stroll")]
+    [InlineData("leave --times 2")]
     public async Task AnUnknownWordGetsTheUsage(string arguments)
     {
         var (exitCode, output) = await Run(arguments);

@@ -97,6 +97,16 @@ public sealed class Session : IDisposable
     /// <summary>Takes up, in its main menu, a chapter that another process of the game has left.</summary>
     public void TakeUp(int chapter) => (Chapter, reachedGoal) = (chapter, false);
 
+    /// <summary>Starts the game on the profile that the data folder holds, and goes into play through Play, wherever that leads.</summary>
+    public void Resume(int chapter)
+    {
+        TakeUp(chapter);
+        Game.BootToMenu();
+        Menus.Play();
+        Player.WaitUntil("play resumes", () => !Scenes.IsLoading && !Sight.InMainMenu && !Sight.InCutscene, LongestScene);
+        Rest();
+    }
+
     /// <summary>Quits, starts the game again and goes on through Play.</summary>
     public void Restart()
     {

@@ -3,6 +3,9 @@ namespace Quillfern.Playtest;
 /// <summary>A verb that plays one chapter, or the whole game from its first start, in one sitting.</summary>
 internal abstract class ChapterVerb(string name, string purpose) : Verb(name, purpose)
 {
+    /// <summary>Whether the first chapter is taken up where the data folder's profile stands, through Play.</summary>
+    protected bool Resumes { get; set; }
+
     /// <summary>Where the picture of a failure is saved.</summary>
     protected virtual string PictureFolder => Path.Combine(ContentStore.FindFolder(), "..", "playtest");
 
@@ -41,7 +44,15 @@ internal abstract class ChapterVerb(string name, string purpose) : Verb(name, pu
     {
         var walkthrough = Walkthrough.All.Single(notes => notes.Chapter == chapter);
         session.Ending = walkthrough.Ending ?? session.Ending;
-        session.Begin(chapter, jump: Options.Chapter is not null);
+        if (Resumes && chapter == (Options.Chapter ?? 1))
+        {
+            session.Resume(chapter);
+        }
+        else
+        {
+            session.Begin(chapter, jump: Options.Chapter is not null);
+        }
+
         return $"chapter {chapter}, {Play(session, walkthrough)}";
     }
 }
@@ -79,6 +90,9 @@ internal sealed class WalkVerb() : ChapterVerb("walk", "follows the walkthroughs
 
 internal sealed class HintsVerb() : ChapterVerb("hints", "lets the game's own auto-play finish")
 {
+    protected override OptionSet AddOptions(OptionSet options) => options.Flag("--resume",
+        "goes into play through Play, on the profile of --data-dir, and finishes the chapter that it is in", () => Resumes = true);
+
     protected override string Play(Session session, Walkthrough walkthrough) => $"{new AutoPlay(session).Finish():0} s of auto-play";
 }
 

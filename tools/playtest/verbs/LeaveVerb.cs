@@ -27,6 +27,9 @@ internal sealed partial class LeaveVerb()
     private const int SigInt = 2;
     private const int SigTerm = 15;
 
+    /// <summary>What a process waits for from its frame on before it ends: nothing, or a busy game, or an animation that blocks.</summary>
+    private static readonly string[] Moments = ["any", "busy", "blocked"];
+
     /// <summary>Roughly, from the monkey's pauses and gestures.</summary>
     private const int FramesPerTap = 20;
 
@@ -66,6 +69,7 @@ internal sealed partial class LeaveVerb()
                     "--store", $"{Options.Launch.Store}".ToLowerInvariant(), "--language", Options.Launch.Language ?? "eng",
                     "--seed", $"{random.Next()}", "--data-dir", data, "--notes", notes, "--taps", $"{left}",
                     "--end", $"{way}".ToLowerInvariant(), "--at", $"{random.Next(1, spread)}",
+                    "--when", Moments[random.Next(Moments.Length)],
                     .. sitting == 0 ? ["--first"] : (string[])[],
                     .. date is null ? [] : (string[])["--date", date],
                 ];
@@ -149,11 +153,15 @@ internal sealed class SitVerb() : Verb("sit", "one process of \"leave\", which e
     private const string LedgerSuffix = ".ledger";
     private const float LongestResume = 180;
 
+    /// <summary>How many frames after its own it may wait for its moment: a minute of play.</summary>
+    private const int BusyWait = 5400;
+
     private string notes = "";
     private Ending end;
     private int at;
     private int taps;
     private bool first;
+    private string moment = "any";
     private DateTimeOffset? date;
 
     private HeadlessGame? game;
@@ -162,6 +170,7 @@ internal sealed class SitVerb() : Verb("sit", "one process of \"leave\", which e
     private Ledger? written;
     private bool playing;
     private string? leftBy;
+    private string? busyness;
     private int frames;
 
     protected override OptionSet AddOptions(OptionSet options) => options
@@ -169,6 +178,8 @@ internal sealed class SitVerb() : Verb("sit", "one process of \"leave\", which e
         .Add("--end", "none|close|term|int|kill", "how it is to end", text => Enum.TryParse(text, ignoreCase: true, out end))
         .Number("--at", "FRAME", "the frame of play at which it ends", 1, frame => at = frame)
         .Number("--taps", "N", "the monkey's taps before the auto-play", 0, count => taps = count)
+        .Add("--when", "any|busy|blocked", "then waits until the game is busy, or an animation blocks (default: any)", text =>
+            (moment = text) is "any" or "busy" or "blocked")
         .Flag("--first", "enters the chapter by the developer's jump, on a fresh profile", () => first = true)
         .Add("--date", "DATE", "the game's date to go on from", text =>
             (date = DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var when) ? when : null)
@@ -210,7 +221,7 @@ internal sealed class SitVerb() : Verb("sit", "one process of \"leave\", which e
         catch (EndedException)
         {
             Announce("left", leftBy ?? "quit");
-            return $"{start}, made {monkey.Made} taps and ended by {leftBy} in {Scenes.Active.Name}";
+            return $"{start}, made {monkey.Made} taps and ended by {leftBy} in {Scenes.Active.Name}{busyness}";
         }
         catch (Exception failure) when (failure is StuckException or InvalidOperationException)
         {
@@ -283,13 +294,21 @@ internal sealed class SitVerb() : Verb("sit", "one process of \"leave\", which e
             throw new EndedException();
         }
 
-        if (playing && ++frames == at && end != Ending.None)
+        if (playing && ++frames >= at && leftBy is null && end != Ending.None
+            && (IsMoment() || frames >= at + BusyWait))
         {
             Leave();
         }
 
         signals!.Poll();
     }
+
+    private bool IsMoment() => moment switch
+    {
+        "busy" => Sight.Busy is not null,
+        "blocked" => Database.IsAnimationBlocking,
+        _ => true,
+    };
 
     private void Leave()
     {
@@ -329,7 +348,7 @@ internal sealed class SitVerb() : Verb("sit", "one process of \"leave\", which e
     /// <summary>Leaves the way of the end for the next process, and what it is to find, if that is known.</summary>
     private void Note(string way, Ledger? ledger)
     {
-        leftBy = way;
+        (leftBy, busyness) = (way, Sight.Busy is { } why ? $", while {why}" : null);
         var path = Path.Combine(notes, Expected);
         File.Delete(path + LedgerSuffix);
         ledger?.Write(path + LedgerSuffix);
