@@ -63,6 +63,19 @@ public class HOScene : Behaviour
         check.RequireParallel(DisableTurnOffNumber, DisableTurnOffSceneID, "DisableTurnOffNumber and DisableTurnOffSceneID");
     }
 
+    /// <summary>
+    /// Goes on watching while the close-up that it lies in is shut, since its last find may be made as that closes, and then gives its
+    /// reward at once. Not with a reward animation, which could not play there.
+    /// </summary>
+    public void WatchWhileShut()
+    {
+        if (RewardAnimation == null && Owner.Active && !Owner.ActiveInHierarchy
+            && Hint.RekurzivniTransform(Owner) is { } closeUp && !closeUp.Owner.ActiveInHierarchy)
+        {
+            OnFrame();
+        }
+    }
+
     protected override void OnFrame()
     {
         if ((!showReward && !disablingHOScene) || RequiredObjects.Exists(static thing => thing.State != States.Disabled))
@@ -85,8 +98,19 @@ public class HOScene : Behaviour
 
     private void Present(bool clickable)
     {
-        RewardObect.Live()?.Require<Button>().Interactable = clickable;
-        RewardObect.Live()?.Owner.Show();
+        if (RewardObect.Live() is not { } reward)
+        {
+            return;
+        }
+
+        reward.Require<Button>().Interactable = clickable;
+        reward.Owner.Show();
+
+        // A reward that acts when it is shown must act even in a shut close-up, where nobody may look again.
+        if (!reward.Owner.ActiveInHierarchy)
+        {
+            reward.Get<InteractOnEnable>()?.Act();
+        }
     }
 
     private IEnumerator CollectReward(float pTime)
