@@ -100,6 +100,21 @@ public sealed class CloseUpTests
     }
 
     [Fact]
+    public void AWhenThatIsDueWhenTheSceneIsLeftHappensOnTheWayOut()
+    {
+        using var stage = TwoRooms.Enter(Objects);
+        stage.Get<InteractiveAction>("Grate").Interact();
+        stage.Run(0.1f);
+        stage.Tap("Door");
+        Assert.True(stage.RunUntil(() => Scenes.Active.Name == TwoRooms.Store, 3));
+
+        Assert.Equal(States.Enabled, DatabaseItem.Load(900034, 90).State);
+        stage.Load(TwoRooms.Hall);
+        stage.Run(1);
+        Assert.True(Shows("Flame"));
+    }
+
+    [Fact]
     public void AnItemThatReachesItsTargetAfterTheCloseUpHasShutGoesBack()
     {
         using var stage = TwoRooms.Enter("""

@@ -32,6 +32,19 @@ public class HOScene : Behaviour
     /// <summary>The reward is still to be shown in this visit: it waits while the reward panel's record says it was given.</summary>
     private bool showReward = true;
 
+    /// <summary>Its reward is on its way.</summary>
+    private bool rewardDue;
+
+    /// <summary>
+    /// Gives at once the rewards that are still on their way, for a scene that is being left: the delayed calls would go with it, and
+    /// nothing would lead back to a scene whose last find was made.
+    /// </summary>
+    public static void GiveDueRewards() => Scenes.FindAll<HOScene>(includeInactive: true).FindAll(scene => scene.rewardDue).ForEach(scene =>
+    {
+        scene.GiveReward();
+        scene.Disable();
+    });
+
     public virtual void Disable()
     {
         Records.SetStates(DisableTurnOnNumber, DisableTurnOnSceneID, States.Enabled);
@@ -86,13 +99,23 @@ public class HOScene : Behaviour
         if (showReward && rewardPanel.Record.State != States.Enabled)
         {
             showReward = false;
-            After(showRewardTime, ShowReward);
+            rewardDue = true;
+            After(showRewardTime, GiveReward);
         }
 
         if (disablingHOScene)
         {
             disablingHOScene = false;
             After(disableTime, Disable);
+        }
+    }
+
+    private void GiveReward()
+    {
+        if (rewardDue)
+        {
+            rewardDue = false;
+            ShowReward();
         }
     }
 
