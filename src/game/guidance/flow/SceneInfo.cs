@@ -51,9 +51,14 @@ public sealed class SceneInfo : Behaviour, IEquatable<SceneInfo>
     // A close-up and what lies in it count their work in their own frames, which stop while it is shut.
     protected override void OnFrame()
     {
-        foreach (var closeUp in Hint.zoomTargetsInScene.ToArray())
+        // Backwards and by index, as one that closes for good may leave the list, and without a copy in every frame.
+        var closeUps = Hint.zoomTargetsInScene;
+        for (var i = closeUps.Count - 1; i >= 0; i--)
         {
-            closeUp.CloseForGoodIfDoneWhileShut();
+            if (i < closeUps.Count)
+            {
+                closeUps[i].CloseForGoodIfDoneWhileShut();
+            }
         }
 
         foreach (var watcher in watchers)
