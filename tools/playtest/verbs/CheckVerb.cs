@@ -6,7 +6,7 @@ using System.Reflection.PortableExecutable;
 namespace Quillfern.Playtest;
 
 /// <summary>Opens all the baked content as the game would, and lists the behaviours that nothing uses.</summary>
-internal sealed class CheckVerb() : Verb("check", "builds every template and opens every asset")
+internal sealed class CheckVerb() : Verb("check", "builds every template and opens every asset whole")
 {
     private static readonly Assembly[] Code = [typeof(Asset).Assembly, GameModule.Assembly];
 
@@ -86,6 +86,15 @@ internal sealed class CheckVerb() : Verb("check", "builds every template and ope
                 break;
             case TextAsset text:
                 _ = text.Text;
+                break;
+            case AudioClip sound:
+                sound.CheckWhole();
+                break;
+            case VideoClip film:
+                film.CheckWhole();
+                break;
+            case Font font:
+                font.CheckWhole();
                 break;
         }
     }
