@@ -28,8 +28,7 @@ public sealed class AudioClip(AssetEntry entry) : Asset(entry.Key)
 
     private (int Channels, int Rate, int Samples) Shape => shape ??= ReadShape(entry.File());
 
-    /// <summary>Reads the whole file and decodes all of it, as a check of the content; throws, naming the file, when it is not whole.</summary>
-    public void CheckWhole()
+    public override void CheckWhole()
     {
         var path = entry.File();
         OggPages.CheckWhole(path);

@@ -22,8 +22,7 @@ public sealed class VideoClip(AssetEntry entry) : Asset(entry.Key)
 
     private Layout Shape => field ??= ReadLayout(Path);
 
-    /// <summary>Reads the whole file and decodes every frame, as a check of the content; throws, naming the file, when it is not whole.</summary>
-    public unsafe void CheckWhole()
+    public override unsafe void CheckWhole()
     {
         Span<byte> header = stackalloc byte[FileHeaderSize];
         using (var file = File.OpenHandle(Path))

@@ -36,25 +36,9 @@ public sealed class WholeFileTests : IDisposable
         var content = ContentStore.Open(folder);
 
         var type = typeof(Asset).Assembly.GetType($"Quillfern.Engine.{kind}")!;
-        CheckWhole(content.Load(type, "whole")!);
-        var refusal = Assert.Throws<InvalidDataException>(() => CheckWhole(content.Load(type, "harmed")!));
+        content.Load(type, "whole")!.CheckWhole();
+        var refusal = Assert.Throws<InvalidDataException>(() => content.Load(type, "harmed")!.CheckWhole());
         Assert.Contains(Path.Combine(folder, "harmed"), refusal.Message);
         Assert.Contains(problem, refusal.Message);
-    }
-
-    private static void CheckWhole(Asset asset)
-    {
-        switch (asset)
-        {
-            case AudioClip sound:
-                sound.CheckWhole();
-                break;
-            case VideoClip film:
-                film.CheckWhole();
-                break;
-            case Font font:
-                font.CheckWhole();
-                break;
-        }
     }
 }

@@ -81,20 +81,8 @@ internal sealed class CheckVerb() : Verb("check", "builds every template and ope
             case Template template:
                 used.UnionWith(template.Build().Tree().SelectMany(node => node.Behaviours).Select(behaviour => behaviour.GetType()));
                 break;
-            case Sprite sprite:
-                sprite.Texture.ReadPixels();
-                break;
-            case TextAsset text:
-                _ = text.Text;
-                break;
-            case AudioClip sound:
-                sound.CheckWhole();
-                break;
-            case VideoClip film:
-                film.CheckWhole();
-                break;
-            case Font font:
-                font.CheckWhole();
+            default:
+                asset.CheckWhole();
                 break;
         }
     }

@@ -19,8 +19,7 @@ public sealed class Font(AssetEntry entry) : Asset(entry.Key)
 
     private Typeface OwnFace => Typeface.Open(entry.File());
 
-    /// <summary>Reads the whole file and draws every glyph, as a check of the content; throws, naming the file, when it is not whole.</summary>
-    public void CheckWhole() => Typeface.CheckWhole(entry.File());
+    public override void CheckWhole() => Typeface.CheckWhole(entry.File());
 
     /// <summary>When no font has the character, the result is this font's mark for a missing one.</summary>
     internal Glyph Find(int codePoint)
