@@ -74,7 +74,8 @@ internal static class Program
             Runtime.Frame(seconds);
             window.GrantWishes();
             window.Show();
-            if (!hasShownScene && Scenes.Active.BuildIndex >= 0)
+            // The boot scene is one blank frame; the splash is the first with a picture, which lifts out of black over half a second.
+            if (!hasShownScene && Scenes.Active.BuildIndex > 0)
             {
                 hasShownScene = true;
                 Log.Info(GameWindow.FirstFrameNote);

@@ -20,6 +20,11 @@ public abstract class Asset(string key)
 
     public override string ToString() => Name;
 
+    /// <summary>Reads all of it as the game would, as a check of the content; throws, naming the file, when it is not whole.</summary>
+    public virtual void CheckWhole()
+    {
+    }
+
     /// <summary>Gets the bulky data ready, off the main thread, when the host draws and plays.</summary>
     protected internal virtual Task Preload() => Task.CompletedTask;
 }
@@ -27,6 +32,8 @@ public abstract class Asset(string key)
 public sealed class TextAsset(AssetEntry entry) : Asset(entry.Key)
 {
     public string Text => field ??= File.ReadAllText(entry.File());
+
+    public override void CheckWhole() => _ = Text;
 }
 
 /// <summary>An asset named in content but loaded only on request, through the <see cref="Catalogue"/>.</summary>

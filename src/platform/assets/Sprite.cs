@@ -27,5 +27,7 @@ public sealed class Sprite : Asset
     /// <summary>The margin, in canvas units, that keeps its size when the picture is stretched.</summary>
     public float Border { get; }
 
+    public override void CheckWhole() => Texture.ReadPixels();
+
     protected internal override Task Preload() => Runtime.Host.Preload?.Invoke([Texture]) ?? Task.CompletedTask;
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using NVorbis;
 
 namespace Quillfern.Engine;
 
@@ -26,6 +27,24 @@ public sealed class AudioClip(AssetEntry entry) : Asset(entry.Key)
     internal Waveform Waveform => field ??= new Waveform(entry.File(), Channels, Samples);
 
     private (int Channels, int Rate, int Samples) Shape => shape ??= ReadShape(entry.File());
+
+    public override void CheckWhole()
+    {
+        var path = entry.File();
+        OggPages.CheckWhole(path);
+        using var reader = new VorbisReader(path);
+        var (block, decoded) = (new float[4096 * Channels], 0L);
+        while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
+        {
+            decoded += count;
+        }
+
+        // An encoder may pad the last block, so a clip can decode to a little more than its length, never to less.
+        if (decoded / Channels < Samples)
+        {
+            throw new InvalidDataException($"{path} decodes to {decoded / Channels} samples of the {Samples} that it promises");
+        }
+    }
 
     /// <summary>Fills a buffer with interleaved values in [-1, 1] from a sample on. Past the end there is silence.</summary>
     public void ReadSamples(Span<float> buffer, int firstSample)

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using SkiaSharp;
 
 namespace Quillfern.Engine;
 
@@ -20,6 +21,40 @@ public sealed class VideoClip(AssetEntry entry) : Asset(entry.Key)
     internal string Path => entry.File();
 
     private Layout Shape => field ??= ReadLayout(Path);
+
+    public override unsafe void CheckWhole()
+    {
+        Span<byte> header = stackalloc byte[FileHeaderSize];
+        using (var file = File.OpenHandle(Path))
+        {
+            var length = RandomAccess.GetLength(file);
+            var promised = RandomAccess.Read(file, header, 0) == header.Length ? BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) + 8L : 0;
+            if (promised != length)
+            {
+                throw new InvalidDataException($"{Path} is cut short: it has {length} bytes of the {promised} that it promises");
+            }
+        }
+
+        using var codec = SKCodec.Create(Path) ?? throw new InvalidDataException($"{Path} is not a readable video");
+        var frames = codec.FrameInfo;
+        if (frames.Length != Shape.FrameEnds.Count)
+        {
+            throw new InvalidDataException($"{Path} decodes to {frames.Length} frames of the {Shape.FrameEnds.Count} that it lists");
+        }
+
+        var pixels = new byte[codec.Info.BytesSize];
+        fixed (byte* canvas = pixels)
+        {
+            for (var frame = 0; frame < frames.Length; frame++)
+            {
+                var options = new SKCodecOptions(frame, frames[frame].RequiredFrame < 0 ? -1 : frame - 1);
+                if (codec.GetPixels(codec.Info, (nint)canvas, options) is not SKCodecResult.Success and var result)
+                {
+                    throw new InvalidDataException($"{Path}, frame {frame}: {result}");
+                }
+            }
+        }
+    }
 
     /// <summary>The frame that shows at a time; the last one stays.</summary>
     internal int FrameAt(double seconds)

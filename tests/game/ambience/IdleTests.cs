@@ -32,6 +32,14 @@ public class IdleTests
         Assert.Equal(ranges, string.Join(' ', Enumerable.Range(0, 3).Select(axis => $"{least[axis]:0}..{most[axis]:0}")));
     }
 
+    [Theory]
+    [InlineData("useY: true, MinY: 5, MaxY: 9, RandSpeedMinx: 1, RandSpeedMaxX: 2", "it moves on the vertical axis at no speed")]
+    [InlineData("useX: true, MaxX: 9, RandSpeedMinx: 1, RandSpeedMaxX: 2, RandSpeedMax: 2", "it does not move on the vertical axis")]
+    [InlineData("useY: true, useX: true, MaxX: 9, MaxY: 9, RandSpeedMax: 2", "it moves on the horizontal axis at no speed")]
+    public void TheBakeRefusesSpeedsForTheWrongAxis(string fields, string problem) => Assert.Contains(
+        problem,
+        Assert.Throws<ContentException>(() => Stage.OnCanvas($"- {{name: Tank, random_moveXorY: {{floatingItems: ., {fields}}}}}")).Message);
+
     [Fact]
     public void ItemsFloatAndStopOneByOne()
     {

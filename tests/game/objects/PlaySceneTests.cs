@@ -149,6 +149,24 @@ public sealed class PlaySceneTests
             children: [{name: Prize, use: Action, id: 90001, state: 0}]
             """)).Message);
 
+    [Theory]
+    [InlineData("", "", "must have its S2OsiguracMaster as its master")]
+    [InlineData("set: {Skip: {without: Interact_Basic}}", "", "must have its S2OsiguracMaster as its master")]
+    [InlineData("master: Fuses", "set: {Skip: {without: Interact_Basic}}", "neither a master nor a click action")]
+    public void TheBakeRefusesASkipThatCannotEndItsPuzzle(string fusesAids, string leverAids, string problem) => Assert.Contains(
+        problem,
+        Assert.Throws<ContentException>(() => Stage.Prepare(
+            $$$"""
+            name: Stage
+            use: PlayScene
+            scene: 1
+            children:
+              - {name: Fuses, use: Puzzle, id: 90001, S2OsiguracMaster: {}}
+              - {use: PuzzleAids, of: Fuses, id: 90002, {{{fusesAids}}}}
+              - {name: Lever, use: Puzzle, id: 90003}
+              - {use: PuzzleAids, of: Lever, id: 90004, {{{leverAids}}}}
+            """)).Message);
+
     [Fact]
     public void AWhenWaitsForAllItsStepsAndNeverRunsAgain()
     {

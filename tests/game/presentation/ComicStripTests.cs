@@ -30,18 +30,53 @@ public sealed class ComicStripTests
         Assert.Equal(States.Disabled, RunningFlag);
     }
 
-    [Fact]
-    public void ALineStaysUpAfterItsVoiceLongEnoughToBeReadAndThenGoes()
+    /// <summary>
+    /// A line must be seen whole for a while, and for as long as it takes to read; its card goes with it. An unvoiced short line stays 3 s,
+    /// a voiced one about as long as its voice.
+    /// </summary>
+    [Theory]
+    [InlineData("workshop_wind", "tiliska_medium", 3.01f, 3.5f)]
+    [InlineData("strip_lend", "naibour_long", 5.01f, 6)]
+    [InlineData("workshop_wind", null, 2.95f, 3.1f)]
+    [InlineData("strip_lend", null, 5.26f, 5.5f)]
+    public void ALineIsSeenLongEnoughToBeReadAndItsCardGoesWithIt(string key, string? voice, float fewest, float most)
     {
-        using var stage = Stage.Prepare();
-        stage.EnterScene(Workshop);
+        // In English, whose texts the times below are for.
+        var english = new HeadlessOptions { Setup = new LaunchOptions { Language = "eng" }.Apply };
+        using var stage = Stage.Prepare(
+            $$"""
+            use: PlayScene
+            scene: 57
+            children:
+              - name: Strip
+                use: ComicStrip
+                id: 105701
+                frames: Only
+                to: 48
+                loads: Workshop48
+                children:
+                  - {name: Only, use: ComicFrame, id: 105710, lines: {{key}}, voices: [{{voice}}], tasks: A,
+                     children: [{name: A, use: ComicTap, id: 105715, area: [900, 400, 200, 200]}]}
+            """,
+            options: english);
+        stage.EnterScene(Stage.SceneName);
         var caption = stage.Get<Label>("CaptionText");
+        var (card, text) = (caption.Owner.Parent!.Require<Image>(), Vars.read_lok(key));
+        Assert.True(stage.RunUntil(() => Seen(card) > 0));
 
-        // The line's task is offered when its voice has ended.
-        Assert.True(stage.RunUntil(() => stage.Shows("Wind")));
-        stage.Run(1.5f);
-        Assert.Equal(Vars.read_lok("workshop_wind"), caption.Typed());
-        Assert.True(stage.RunUntil(() => caption.Typed() == ""));
+        // Seconds from the card's coming: until it goes, while its text can be read whole, and while it shows without its text.
+        var (shown, whole, empty, read) = (0f, 0f, 0f, false);
+        for (; Seen(card) > 0 && shown < 20; shown += HeadlessGame.FrameTime)
+        {
+            var readable = caption.Typed() == text && Seen(caption) >= 0.5f;
+            (whole, read) = (whole + (readable ? HeadlessGame.FrameTime : 0), read || readable);
+            empty += read && Seen(caption) < Seen(card) / 2 ? HeadlessGame.FrameTime : 0;
+            stage.Step();
+        }
+
+        Assert.Equal(0, empty, 0.05f);
+        Assert.InRange(whole, 1, shown);
+        Assert.InRange(shown, fewest, most);
     }
 
     [Theory]
@@ -87,6 +122,20 @@ public sealed class ComicStripTests
 
         stage.QuitAndReturn(Stage.SceneName);
         Assert.True(stage.RunUntil(() => Scenes.Active.Name == "Workshop48"));
+    }
+
+    /// <summary>The alpha with which a graphic is drawn, its groups' included; 0 when it is not drawn.</summary>
+    private static float Seen(Graphic graphic)
+    {
+        foreach (var placed in CanvasOrder.BackToFront())
+        {
+            if (placed.Graphic == graphic)
+            {
+                return placed.Alpha * graphic.Alpha;
+            }
+        }
+
+        return 0;
     }
 
     private static void AwaitCaption(Stage stage, string key) =>

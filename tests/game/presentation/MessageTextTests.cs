@@ -13,6 +13,11 @@ public sealed class MessageTextTests : IDisposable
           PlayMultipleLines: {disableInTheEnd: true, lines: [{text: One, duration: 2}, {text: Two, duration: 2}]}
           active: false
         - {name: Story, use: Flag, id: 105702, active: false, OnLoadInfoText: {StoryText: [One, Two], textStayVisible: 3}}
+        - {name: Box, use: HotSpot, id: 105703, area: [1000, 500, 300, 300]}
+        - use: CloseUp
+          of: Box
+          until: Lid
+          children: [{name: Lid, use: Action, id: 105704, area: [600, 300, 400, 400], says: dressing_wardrobe_open}]
         - {name: One, Label: {text: The first line}}
         - {name: Two, Label: {text: The second line}}
         """);
@@ -50,6 +55,28 @@ public sealed class MessageTextTests : IDisposable
         stage.Run(7.5f);
         Assert.Equal("The second line", OnBar);
         stage.Run(2);
+        Assert.False(MenuBar.mb.hintBar.Active);
+    }
+
+    /// <summary>A close-up's last step says something; the close-up closes by itself and is gone long before the words are typed.</summary>
+    [Fact]
+    public void ARemarkOutlivesTheCloseUpThatItCameFrom()
+    {
+        var (said, bar) = (Vars.read_lok("dressing_wardrobe_open"), MenuBar.mb.hintBar.Require<CanvasGroup>());
+        stage.Tap("Box");
+        stage.Run(1);
+        stage.Tap("Lid");
+        var tapped = Time.Now;
+        Assert.True(stage.RunUntil(() => Scenes.Find("BoxView") == null, seconds: 2));
+
+        // Typed over six tenths of its four seconds, then held to its end.
+        foreach (var since in new[] { 2.5, 3.9 })
+        {
+            stage.RunUntil(() => Time.Now - tapped >= since);
+            Assert.Equal((said, 0.75f), (OnBar, bar.Alpha));
+        }
+
+        stage.Run(1);
         Assert.False(MenuBar.mb.hintBar.Active);
     }
 

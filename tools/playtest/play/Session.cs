@@ -194,5 +194,6 @@ public sealed class Session : IDisposable
         Scenes.Loaded += scene => reachedGoal |= scene.Name == Goal;
         Catalogue.Missed += (kind, key) => report($"[{Scenes.Active.Name}] The catalogue has no {kind.Name} \"{key}\"");
         Log.ErrorWritten += error => report($"[{Scenes.Active.Name}] {error}");
+        _ = new MessageWatch(report);
     }
 }

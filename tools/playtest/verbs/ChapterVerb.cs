@@ -59,18 +59,34 @@ internal abstract class ChapterVerb(string name, string purpose) : Verb(name, pu
 
 internal sealed class WalkVerb() : ChapterVerb("walk", "follows the walkthroughs, by pointer events alone")
 {
+    private const double Megabyte = 1 << 20;
+
+    private readonly List<double> memory = [];
     private WalkSettings settings = new();
+    private bool measuresMemory;
 
     protected override string PictureFolder => settings.ShotFolder ?? base.PictureFolder;
 
     protected override OptionSet AddOptions(OptionSet options) => options
         .Flag("--restarts", "quits and starts again after each step", () => settings = settings with { Restarts = true })
-        .Text("--shots", "DIR", "saves a picture after each step", folder => settings = settings with { ShotFolder = folder });
+        .Text("--shots", "DIR", "saves a picture after each step", folder => settings = settings with { ShotFolder = folder })
+        .Flag("--memory", "gives the memory in use at the end of each chapter", () => measuresMemory = true);
 
     protected override string Play(Session session, Walkthrough walkthrough)
     {
         walkthrough.Walk(session, settings);
-        return $"{walkthrough.StepsTaken} steps";
+        return measuresMemory ? $"{walkthrough.StepsTaken} steps, {MeasureMemory()}" : $"{walkthrough.StepsTaken} steps";
+    }
+
+    /// <summary>The process's memory once what the chapter left behind has been collected.</summary>
+    private string MeasureMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        memory.Add(process.WorkingSet64 / Megabyte);
+        return $"{memory[^1]:0} MB in use, {GC.GetTotalMemory(forceFullCollection: false) / Megabyte:0} MB of it by objects";
     }
 
     protected override string Conclude(Session session)
@@ -84,7 +100,8 @@ internal sealed class WalkVerb() : ChapterVerb("walk", "follows the walkthroughs
             Fail(gap);
         }
 
-        return $"the whole game, for {Completion.Summary}";
+        var measured = memory.Count > 1 ? $"; {memory.Min():0} to {memory.Max():0} MB in use after each chapter" : "";
+        return $"the whole game, for {Completion.Summary}{measured}";
     }
 }
 

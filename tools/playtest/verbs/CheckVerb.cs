@@ -6,7 +6,7 @@ using System.Reflection.PortableExecutable;
 namespace Quillfern.Playtest;
 
 /// <summary>Opens all the baked content as the game would, and lists the behaviours that nothing uses.</summary>
-internal sealed class CheckVerb() : Verb("check", "builds every template and opens every asset")
+internal sealed class CheckVerb() : Verb("check", "builds every template and opens every asset whole")
 {
     private static readonly Assembly[] Code = [typeof(Asset).Assembly, GameModule.Assembly];
 
@@ -81,11 +81,8 @@ internal sealed class CheckVerb() : Verb("check", "builds every template and ope
             case Template template:
                 used.UnionWith(template.Build().Tree().SelectMany(node => node.Behaviours).Select(behaviour => behaviour.GetType()));
                 break;
-            case Sprite sprite:
-                sprite.Texture.ReadPixels();
-                break;
-            case TextAsset text:
-                _ = text.Text;
+            default:
+                asset.CheckWhole();
                 break;
         }
     }

@@ -23,6 +23,13 @@ public sealed class random_moveXorY : SineIdle
 
     public void StopCorutines(int id) => corutines[id].Stop();
 
+    /// <summary>An axis that moves needs a speed, and one that does not move is given none: speeds for the other axis are a mix-up.</summary>
+    public override void Validate(ContentCheck check)
+    {
+        CheckAxis(check, "vertical", useY, RandSpeedMin, RandSpeedMax, $"{nameof(RandSpeedMin)} and {nameof(RandSpeedMax)}");
+        CheckAxis(check, "horizontal", useX, RandSpeedMinx, RandSpeedMaxX, $"{nameof(RandSpeedMinx)} and {nameof(RandSpeedMaxX)}");
+    }
+
     protected override void OnEnable()
     {
         if (isActiveAtStart)
@@ -30,6 +37,11 @@ public sealed class random_moveXorY : SineIdle
             StartMoving();
         }
     }
+
+    private static void CheckAxis(ContentCheck check, string axis, bool moves, float slowest, float fastest, string fields) =>
+        check.Require(
+            moves == Math.Max(slowest, fastest) > 0,
+            moves ? $"it moves on the {axis} axis at no speed: give it {fields}" : $"it does not move on the {axis} axis, but has {fields} for it");
 
     private void Float(SceneObject item)
     {

@@ -23,6 +23,7 @@ public sealed class LoadNextScene : Behaviour
             LNS.blackScreen.StopRoutines();
         }
 
+        HOScene.GiveDueRewards();
         ChangeScene(localString);
         Hint.BlockAnimatioBlocker();
         Hint.UnregisterAllHopaObjects();

@@ -32,6 +32,19 @@ public class HOScene : Behaviour
     /// <summary>The reward is still to be shown in this visit: it waits while the reward panel's record says it was given.</summary>
     private bool showReward = true;
 
+    /// <summary>Its reward is on its way.</summary>
+    private bool rewardDue;
+
+    /// <summary>
+    /// Gives at once the rewards that are still on their way, for a scene that is being left: the delayed calls would go with it, and
+    /// nothing would lead back to a scene whose last find was made.
+    /// </summary>
+    public static void GiveDueRewards() => Scenes.FindAll<HOScene>(includeInactive: true).FindAll(scene => scene.rewardDue).ForEach(scene =>
+    {
+        scene.GiveReward();
+        scene.Disable();
+    });
+
     public virtual void Disable()
     {
         Records.SetStates(DisableTurnOnNumber, DisableTurnOnSceneID, States.Enabled);
@@ -63,6 +76,19 @@ public class HOScene : Behaviour
         check.RequireParallel(DisableTurnOffNumber, DisableTurnOffSceneID, "DisableTurnOffNumber and DisableTurnOffSceneID");
     }
 
+    /// <summary>
+    /// Goes on watching while the close-up that it lies in is shut, since its last find may be made as that closes, and then gives its
+    /// reward at once. Not with a reward animation, which could not play there.
+    /// </summary>
+    public void WatchWhileShut()
+    {
+        if (RewardAnimation == null && Owner.Active && !Owner.ActiveInHierarchy
+            && Hint.RekurzivniTransform(Owner) is { } closeUp && !closeUp.Owner.ActiveInHierarchy)
+        {
+            OnFrame();
+        }
+    }
+
     protected override void OnFrame()
     {
         if ((!showReward && !disablingHOScene) || RequiredObjects.Exists(static thing => thing.State != States.Disabled))
@@ -73,7 +99,8 @@ public class HOScene : Behaviour
         if (showReward && rewardPanel.Record.State != States.Enabled)
         {
             showReward = false;
-            After(showRewardTime, ShowReward);
+            rewardDue = true;
+            After(showRewardTime, GiveReward);
         }
 
         if (disablingHOScene)
@@ -83,10 +110,30 @@ public class HOScene : Behaviour
         }
     }
 
+    private void GiveReward()
+    {
+        if (rewardDue)
+        {
+            rewardDue = false;
+            ShowReward();
+        }
+    }
+
     private void Present(bool clickable)
     {
-        RewardObect.Live()?.Require<Button>().Interactable = clickable;
-        RewardObect.Live()?.Owner.Show();
+        if (RewardObect.Live() is not { } reward)
+        {
+            return;
+        }
+
+        reward.Require<Button>().Interactable = clickable;
+        reward.Owner.Show();
+
+        // A reward that acts when it is shown must act even in a shut close-up, where nobody may look again.
+        if (!reward.Owner.ActiveInHierarchy)
+        {
+            reward.Get<InteractOnEnable>()?.Act();
+        }
     }
 
     private IEnumerator CollectReward(float pTime)

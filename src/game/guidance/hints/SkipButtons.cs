@@ -54,6 +54,18 @@ public sealed class SkipPuzzleControler : Behaviour
 
     public void PlayHintText() => SkipCharge.Say(helpText, hintBar, hbText);
 
+    /// <summary>A skip must end its own puzzle: through the puzzle's controller where it has one, or else through its click action.</summary>
+    public override void Validate(ContentCheck check)
+    {
+        var controller = myActionObj.Get<PuzzleMaster>();
+        check.Require(
+            controller is null || myMaster == controller,
+            $"the skip of {myActionObj.Name} must have its {controller?.GetType().Name} as its master, or skipping never ends the puzzle");
+        check.Require(
+            myMaster is not null || Get<InteractiveAction>() is not null,
+            $"the skip of {myActionObj.Name} has neither a master nor a click action, so skipping never ends the puzzle");
+    }
+
     protected override void OnCreate() => charge = new SkipCharge(() => Require<HopaObject>().Record, mySprite, myGameObj);
 
     protected override void OnEnable() => charge.Restart();

@@ -52,6 +52,12 @@ public class ScaleZoomZone : ScalingCloseUp
 
     public void TurnOffZoomZone() => Owner.Hide();
 
+    protected override void DisableWhileShut()
+    {
+        base.DisableWhileShut();
+        EnableObjects();
+    }
+
     protected override void OnCreate()
     {
         startPos = Owner.Position;

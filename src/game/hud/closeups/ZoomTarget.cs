@@ -42,6 +42,8 @@ public class ZoomTarget : Behaviour, IAutoclickable
     /// <summary>Whether it has begun to close for good.</summary>
     protected bool finalClose { get; private set; }
 
+    private bool IsDone => RequiredObjects.TrueForAll(static required => required.State == States.Disabled);
+
     protected SceneObject zzCloser { get; set; } = null!;
 
     protected Image closerimg => zzCloser.Require<Image>();
@@ -85,6 +87,24 @@ public class ZoomTarget : Behaviour, IAutoclickable
         countdown = true;
     }
 
+    /// <summary>
+    /// Closes it for good while it is shut, when its last object was done with behind its back: by an item that reached it as it
+    /// closed, say, or in a visit saved before. Its own frames would see to that only once it was opened again, and neither the hints
+    /// nor what waits for its hot spot would ever lead there. Nothing on screen is cut short, so the flag is not asked.
+    /// </summary>
+    public void CloseForGoodIfDoneWhileShut()
+    {
+        if (finalClose || IsDestroyed || Owner.ActiveInHierarchy || ZoomZone == null || ZoomZone.State == States.Disabled
+            || RequiredObjects.Count == 0 || !IsDone)
+        {
+            return;
+        }
+
+        finalClose = true;
+        DisableID();
+        DisableWhileShut();
+    }
+
     /// <summary>Makes it known to the hints, with its objects: the hidden ones too, as a hint may lead into a shut one.</summary>
     public void FillHoObjects()
     {
@@ -109,6 +129,15 @@ public class ZoomTarget : Behaviour, IAutoclickable
 
     public override void Validate(ContentCheck check) => check.RequireUndone(RequiredObjects);
 
+    /// <summary>The second step of closing for good, for a close-up that is shut and so has nothing to shrink.</summary>
+    protected virtual void DisableWhileShut()
+    {
+        if (ZoomZone != null)
+        {
+            ZoomZone.Disable(ZoomZone);
+        }
+    }
+
     protected override void OnCreate()
     {
         // A close-up of an unusual size carries a marker of its own.
@@ -122,7 +151,7 @@ public class ZoomTarget : Behaviour, IAutoclickable
     protected override void OnFrame()
     {
         ManageUnblocking();
-        if (!RequiredObjects.TrueForAll(static required => required.State == States.Disabled))
+        if (!IsDone)
         {
             return;
         }
@@ -139,6 +168,12 @@ public class ZoomTarget : Behaviour, IAutoclickable
 
     protected override void OnDestroy()
     {
+        // A close-up that shuts sooner than its disableTime takes the delayed call with it, which would leave its hot spot shown.
+        if (finalClose && ZoomZone.Live() is { Owner.Active: true } hotSpot)
+        {
+            ZoomZone.Disable(hotSpot);
+        }
+
         disablingZoomZone = true;
         UnregisterHoChildren();
     }

@@ -182,7 +182,9 @@ public sealed class MoveFakeInventory : Behaviour, IPointerDownHandler
 
         ZoomTarget.disablingZoomZone = true;
         yield return null;
-        if (target != null && blockMultyclick)
+
+        // The target may have gone meanwhile, with the close-up that it lay in: the item is then not used.
+        if (target != null && target.Owner.ActiveInHierarchy && blockMultyclick)
         {
             target.ClickInteract(state);
         }

@@ -32,7 +32,10 @@ public sealed class ActionOnLoad : Behaviour
 /// <summary>Runs its object's click action whenever the object is shown, unless its record is off.</summary>
 public sealed class InteractOnEnable : Behaviour
 {
-    protected override void OnEnable()
+    protected override void OnEnable() => Act();
+
+    /// <summary>What showing it does; for an object that is shown where it cannot start, such as a shut close-up.</summary>
+    public void Act()
     {
         if (Get<InteractiveAction>() is not { } action)
         {

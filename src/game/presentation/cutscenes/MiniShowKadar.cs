@@ -18,8 +18,13 @@ public sealed class MiniShowKadar : Behaviour
     private const float UnvoicedLineTime = 3;
     private const float LastLineTime = 2.5f;
 
-    // The typing is done at six tenths of the voice, so a line stays up after it, long enough to be read to the end.
-    private const float ShortestHold = 2;
+    // A line is typed over six tenths of its time, as its voice speaks it, and a voiced one fades out over a tenth. A short voice would
+    // leave too little time to read, so the whole text stays at least as long as an unvoiced line gives it, and until it could have been
+    // read from its start. The card goes with the text.
+    private const float TypedBy = 0.6f;
+    private const float FadingFrom = 0.8f;
+    private const float FadeLength = 0.1f;
+    private const float ShortestHold = (1 - TypedBy) * UnvoicedLineTime;
     private const float ReadingSpeed = 15;
 
     /// <summary>Set by the strip that shows it.</summary>
@@ -141,28 +146,49 @@ public sealed class MiniShowKadar : Behaviour
 
         master.fadeAwayImage.RaycastTarget = false;
         var line = currentLine;
-        if (line < linesText.Count)
+        if (line >= linesText.Count)
         {
-            yield return Wait.EndOfFrame;
-            var voice = linesSound.ElementAtOrDefault(line);
-            var seconds = voice?.Length ?? UnvoicedLineTime;
-            master.TextPanel.Show();
-            master.mainTextRef.Require<TypewriterEffect>().RunSpecificDuration(linesText[line].Text, seconds, voice is not null);
-            if (voice is not null)
-            {
-                var source = Require<AudioSource>();
-                source.Clip = voice;
-                source.Play();
-            }
-
-            yield return Wait.Seconds(seconds);
-            yield return null;
-            SwitchAfter(line);
-            GameCursor.gc.Live()?.DefaultCursor(NavCursorDirection.Up);
-            yield return Wait.Seconds(Math.Max(ShortestHold, (linesText[line].Text.Length / ReadingSpeed) - seconds));
+            ClosePanel();
+            yield break;
         }
 
-        ClosePanel();
+        yield return Wait.EndOfFrame;
+        var (text, voice) = (linesText[line].Text, linesSound.ElementAtOrDefault(line));
+        var seconds = voice?.Length ?? UnvoicedLineTime;
+        var fadeFrom = Math.Max(Math.Max(FadingFrom * seconds, (TypedBy * seconds) + ShortestHold), text.Length / ReadingSpeed);
+        var fade = voice is null ? 0 : FadeLength * seconds;
+        var card = master.TextPanel.Require<CanvasGroup>();
+        card.Alpha = 1;
+        master.TextPanel.Show();
+        master.mainTextRef.Require<TypewriterEffect>().RunSpecificDuration(text, seconds, false);
+        if (voice is not null)
+        {
+            var source = Require<AudioSource>();
+            source.Clip = voice;
+            source.Play();
+        }
+
+        // The line's task comes a frame after its voice, which may be before or after its card has gone.
+        var (begun, voiceEnded, switched) = (Time.Now, false, false);
+        while (!switched || master.TextPanel.Active)
+        {
+            var elapsed = (float)(Time.Now - begun);
+            if (master.TextPanel.Active && elapsed >= fadeFrom + fade)
+            {
+                ClosePanel();
+            }
+
+            card.Alpha = 1 - Maths.InverseLerp(fadeFrom, fadeFrom + fade, elapsed);
+            if (voiceEnded && !switched)
+            {
+                SwitchAfter(line);
+                GameCursor.gc.Live()?.DefaultCursor(NavCursorDirection.Up);
+                switched = true;
+            }
+
+            voiceEnded = elapsed >= seconds;
+            yield return null;
+        }
     }
 
     private void ClosePanel()

@@ -19,6 +19,8 @@ public sealed class Font(AssetEntry entry) : Asset(entry.Key)
 
     private Typeface OwnFace => Typeface.Open(entry.File());
 
+    public override void CheckWhole() => Typeface.CheckWhole(entry.File());
+
     /// <summary>When no font has the character, the result is this font's mark for a missing one.</summary>
     internal Glyph Find(int codePoint)
     {

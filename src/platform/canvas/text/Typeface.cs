@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
+using System.Text;
 using SkiaSharp;
 
 namespace Quillfern.Engine;
@@ -27,6 +29,33 @@ internal sealed class Typeface
     }
 
     public static Typeface Open(string file) => opened.GetOrAdd(file, static path => new Typeface(path));
+
+    /// <summary>Every table that the file lists must lie within it, and every glyph must draw.</summary>
+    public static void CheckWhole(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var tables = bytes.Length >= 12 ? BinaryPrimitives.ReadUInt16BigEndian(bytes.AsSpan(4)) : -1;
+        if (tables <= 0 || bytes.Length < 12 + 16 * tables)
+        {
+            throw new InvalidDataException($"{file} is not a readable font");
+        }
+
+        for (var i = 0; i < tables; i++)
+        {
+            var record = bytes.AsSpan(12 + 16 * i, 16);
+            var end = (long)BinaryPrimitives.ReadUInt32BigEndian(record[8..]) + BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if (end > bytes.Length)
+            {
+                throw new InvalidDataException($"{file} is cut short: its table {Encoding.ASCII.GetString(record[..4])} ends past its end");
+            }
+        }
+
+        var face = new Typeface(file);
+        for (var id = 0; id < face.font.Typeface.GlyphCount; id++)
+        {
+            face.font.GetGlyphPath((ushort)id)?.Dispose();
+        }
+    }
 
     public Glyph Find(int codePoint)
     {

@@ -22,6 +22,22 @@ public sealed class TrainTests : IDisposable
     }
 
     [Fact]
+    public void ThePartsBobOnTheirTray()
+    {
+        var parts = Scenes.Find<random_moveXorY>()!.floatingItems;
+        var places = parts.ConvertAll(_ => new List<Vector3>());
+        for (var i = 0; i < 270; i++)
+        {
+            game.Step();
+            parts.ForEach(part => places[parts.IndexOf(part)].Add(part.LocalPosition));
+        }
+
+        Assert.Equal(4, parts.Count);
+        Assert.All(places, place => Assert.InRange(place.Max(at => at.Y) - place.Min(at => at.Y), 2, 4.01f));
+        Assert.All(places, place => Assert.Single(place.Select(at => at.X).Distinct()));
+    }
+
+    [Fact]
     public void ATrainThatIsLeftJustAsItFillsStillMakesWayForTheNext()
     {
         game.TakeSteps("Place11/Slot", "Place12/Slot", "Place13/Slot", "Place14/Slot");

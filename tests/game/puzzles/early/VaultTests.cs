@@ -28,10 +28,17 @@ public sealed class VaultTests : IDisposable
         game.Do("Pull3");
         Skip("Maze", "Route");
         game.Resume();
-        game.Player.WaitUntil("the way in is open", () => game.Sees("StepInside"));
-
-        Assert.Equal((3, true), (Lamps, game.Sees("lamp3")));
         Assert.InRange(game.Player.Find("leaf").LocalScale.X, 0, 0.2f);
+        var opensAgain = false;
+        for (var frame = 0; frame < 450; frame++)
+        {
+            game.Step();
+            opensAgain |= game.Player.Find("leaf").LocalScale.X > 0.2f || Scenes.Roots.Any(root => root.Name == "safe_open");
+        }
+
+        Assert.False(opensAgain, "the door played its opening again");
+        game.Player.WaitUntil("the way in is open", () => game.Sees("StepInside"));
+        Assert.Equal((3, true), (Lamps, game.Sees("lamp3")));
         Assert.Equal(AchievementsManager.Earned, AchievementsManager.instance.GetAchievementCount((int)Achievement.PL_BELIEVE_IN_PATIENCE));
     }
 

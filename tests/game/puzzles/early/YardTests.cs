@@ -33,11 +33,20 @@ public sealed class YardTests : IDisposable
     }
 
     [Fact]
-    public void SkippingLightsTheYardAndDeliversTheCan()
+    public void SkippingEndsTheFusesAndLightsTheYardAndSkippingTheDeliveryGivesTheCan()
     {
-        OpenTheDispenser();
-        Assert.True(Sees("Lights") && Sees("coin-bath") && !Sees("dark"));
+        FitTheFuse();
+        var fuses = Find("Fuses").Require<S2OsiguracMaster>();
+        Assert.True(fuses.selectable);
+        game.Run(Global.ActiveProfile!.Difficulty.SkipPuzzle + 1);
+        game.Tap(Find("Skip"));
+        game.Run(0.2f);
+        Assert.Contains(Scenes.Roots, root => root.Name == fuses.success);
+        Assert.False(fuses.selectable);
+        game.Run(3);
 
+        game.Do("Dispenser");
+        Assert.True(Sees("Lights") && Sees("coin-bath") && !Sees("dark"));
         Skip();
         game.Do("can");
         Assert.Contains("FuelCan", Bar.Keys);

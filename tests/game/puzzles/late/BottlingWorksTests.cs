@@ -42,6 +42,26 @@ public sealed class BottlingWorksTests : IDisposable
         Assert.Equal((row, shelf), (Claw.currentRow, string.Concat(holders.Select(holder => holder.Bottle is null ? '.' : 'o'))));
     }
 
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(1 / 90f)]
+    [InlineData(1 / 144f)]
+    public void TheFillerRisesAtTheSameSpeedAtEveryFrameRate(float frameTime)
+    {
+        game.Do("Machine");
+        var (machine, seconds) = (Claw.masinaMaster, 0f);
+        machine.MoveMasinaDownOnce();
+        Assert.True(game.RunUntil(() => machine.masinaMovable.LocalPosition.Y == machine.minYMasina));
+
+        machine.MoveMasinaUpOnce();
+        for (; machine.masinaMovable.LocalPosition.Y < machine.maxYMasina && seconds < 10; seconds += frameTime)
+        {
+            game.Step(1, frameTime);
+        }
+
+        Assert.InRange((machine.maxYMasina - machine.minYMasina) / seconds, 88, 92);
+    }
+
     [Fact]
     public void TheKeyCanBeTakenOnlyOnceTheClawHasHungItInTheLoweredFiller()
     {

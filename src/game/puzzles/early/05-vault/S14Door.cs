@@ -9,7 +9,11 @@ public sealed class S14Vrata : Behaviour
     /// <summary>A lever for each lamp; only that of the next lamp is shown.</summary>
     public List<HopaObject> poluge = [];
 
+    private const string OpenDoor = "openDoor";
+
     private int lampsTurnedON => this.SavedStage;
+
+    private bool IsOpen => lampsTurnedON == lampice.Count;
 
     public void TurnNewLamp()
     {
@@ -17,23 +21,31 @@ public sealed class S14Vrata : Behaviour
         {
             this.SavedStage++;
             TurnLampsOn();
+            if (IsOpen)
+            {
+                Require<Animator>().SetTrigger(OpenDoor);
+            }
         }
     }
 
-    /// <summary>Shows the saved count. With every lamp lit the door opens, on a later visit too.</summary>
+    /// <summary>Shows the saved count.</summary>
     public void TurnLampsOn()
     {
         lampice.Take(lampsTurnedON).TurnOnAll();
         poluge.TurnOnOnly(lampsTurnedON);
-        if (lampsTurnedON == lampice.Count)
-        {
-            Require<Animator>().SetTrigger("openDoor");
-        }
     }
 
     public override void Validate(ContentCheck check) => check.RequireParallel(lampice, poluge, "lampice and poluge");
 
-    protected override void OnStart() => TurnLampsOn();
+    /// <summary>A door that opened on an earlier visit stands open, without playing its opening again.</summary>
+    protected override void OnStart()
+    {
+        TurnLampsOn();
+        if (IsOpen)
+        {
+            Require<Animator>().Play(OpenDoor, normalizedTime: 1);
+        }
+    }
 }
 
 /// <summary>Lights the door's next lamp if none of some objects is off.</summary>

@@ -5,6 +5,9 @@ public sealed class S18MasinaMaster : Behaviour
 {
     public const int LastPosition = 3;
 
+    /// <summary>Units a second. The body is heavy: it never moves faster than this, whatever its speed is set to.</summary>
+    public const float BodyTopSpeed = 90;
+
     public int redPosition;
     public SceneObject redSipka = null!;
     public float redSipkaSpeed = 310;
@@ -101,9 +104,9 @@ public sealed class S18MasinaMaster : Behaviour
     }
 
     private IEnumerator GlideBody(float y) =>
-        Glide(masinaMovable, masinaMovable.LocalPosition with { Y = y }, verticalSpeed, moveVert, mostInAFrame: 1);
+        Glide(masinaMovable, masinaMovable.LocalPosition with { Y = y }, Math.Min(verticalSpeed, BodyTopSpeed), moveVert);
 
-    private IEnumerator Glide(SceneObject part, Vector3 goal, float speed, AudioClip sound, float mostInAFrame = float.MaxValue)
+    private IEnumerator Glide(SceneObject part, Vector3 goal, float speed, AudioClip sound)
     {
         mySource.Clip = sound;
         if (!mySource.IsPlaying)
@@ -113,7 +116,7 @@ public sealed class S18MasinaMaster : Behaviour
 
         while (Vector3.Distance(part.LocalPosition, goal) > 0.01f)
         {
-            part.LocalPosition = Maths.MoveTowards(part.LocalPosition, goal, Math.Min(speed * Time.Delta, mostInAFrame));
+            part.LocalPosition = Maths.MoveTowards(part.LocalPosition, goal, speed * Time.Delta);
             yield return null;
         }
 
