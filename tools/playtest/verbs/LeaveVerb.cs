@@ -264,7 +264,7 @@ internal sealed class SitVerb() : Verb("sit", "one process of \"leave\", which e
         faults.AddRange(expected?.ChangesIn(found).Take(12) ?? []);
         if (faults.Count > 0)
         {
-            throw new StuckException($"after a {way}, the game came back with: {Session.List(faults)}");
+            throw new StuckException($"after the {way}, the game came back with: {Session.List(faults)}");
         }
 
         session.Menus.Play();
@@ -272,12 +272,12 @@ internal sealed class SitVerb() : Verb("sit", "one process of \"leave\", which e
         session.Rest();
         if (way is "close" or "term" or "int" && expected is not null && expected.LossesFromBar(Ledger.Take()).ToList() is [_, ..] lost)
         {
-            throw new StuckException($"after a {way}, in {Scenes.Active.Name} (left in {expected.Scene}): {Session.List(lost)}");
+            throw new StuckException($"after the {way}, in {Scenes.Active.Name} (left in {expected.Scene}): {Session.List(lost)}");
         }
 
         return expected is null
-            ? $"came back after a {way} to a whole profile"
-            : $"came back after a {way} to {expected.Count} records as they were left";
+            ? $"came back after the {way} to a whole profile"
+            : $"came back after the {way} to {expected.Count} records as they were left";
     }
 
     /// <summary>Where a window's loop would stop after a quit, take the system's signals, and read the close button.</summary>
