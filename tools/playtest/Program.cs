@@ -5,7 +5,7 @@ internal static class Program
 {
     private static Verb[] Verbs =>
     [
-        new CheckVerb(), new WalkVerb(), new HintsVerb(), new MonkeyVerb(), new KillVerb(), new ChurnVerb(), new ShotVerb(), new GuideVerb(), new BenchVerb(),
+        new CheckVerb(), new WalkVerb(), new HintsVerb(), new MonkeyVerb(), new KillVerb(), new ChurnVerb(), new ShotVerb(), new GuideVerb(), new BenchVerb(), new ReachVerb(),
     ];
 
     private static string Usage =>
