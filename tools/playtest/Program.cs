@@ -5,7 +5,8 @@ internal static class Program
 {
     private static Verb[] Verbs =>
     [
-        new CheckVerb(), new WalkVerb(), new HintsVerb(), new MonkeyVerb(), new LeaveVerb(), new SitVerb(), new KillVerb(), new ChurnVerb(), new ShotVerb(), new GuideVerb(), new BenchVerb(),
+        new CheckVerb(), new WalkVerb(), new HintsVerb(), new MonkeyVerb(), new LeaveVerb(), new SitVerb(), new KillVerb(), new ChurnVerb(),
+        new ShotVerb(), new GuideVerb(), new BenchVerb(), new ReachVerb(),
     ];
 
     private static string Usage =>

@@ -6,6 +6,10 @@ public abstract class Behaviour : Entity
     private bool created;
     private bool ownsRoutines;
 
+    /// <summary>Raised for every behaviour as it joins an object, for a tool that takes stock of what a run makes.</summary>
+    [field: KeptAcrossRestarts]
+    public static event Action<Behaviour>? Attached;
+
     public SceneObject Owner { get; internal set; } = null!;
 
     public bool Enabled
@@ -27,6 +31,8 @@ public abstract class Behaviour : Entity
     public bool IsRunning { get; private set; }
 
     internal bool HasStarted { get; set; }
+
+    internal static void NoteAttached(Behaviour behaviour) => Attached?.Invoke(behaviour);
 
     /// <summary>The per-frame lists that hold it, one bit for each <see cref="Hook"/>.</summary>
     internal int Listed { get; set; }

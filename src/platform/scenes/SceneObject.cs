@@ -271,6 +271,7 @@ public sealed partial class SceneObject : Entity
     {
         behaviour.Owner = this;
         behaviours.Add(behaviour);
+        Behaviour.NoteAttached(behaviour);
     }
 
     internal void Forget(Behaviour behaviour) => behaviours.Remove(behaviour);
