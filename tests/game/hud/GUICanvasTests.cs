@@ -91,7 +91,8 @@ public class GUICanvasTests
     [Fact]
     public void The_skip_button_refuses_until_it_is_full()
     {
-        using var stage = Play("- {name: Puzzle, use: Flag, id: 57001}\n- {use: SkipButton, id: 57002, turnsOff: Puzzle}");
+        using var stage = Play(
+            "- {name: Puzzle, use: Flag, id: 57001}\n- {use: SkipButton, id: 57002, turnsOff: Puzzle, Interact_Basic: {DisableThisObj: false}}");
 
         stage.Tap("SkipButton");
         Assert.True(stage["Puzzle"].Active);
