@@ -37,7 +37,7 @@ public sealed class WholeBakeTests : IDisposable
         Write(file, text);
 
         var failure = Assert.Single(Bake().Problems.All);
-        Assert.Equal(new Source(file, 2), failure.Place);
+        Assert.Equal(new Source(file, 2), failure.Place with { Column = 0 });
         Assert.Contains(problem, failure.Problem);
     }
 
@@ -55,7 +55,7 @@ public sealed class WholeBakeTests : IDisposable
         }
 
         var failure = Assert.Single(Bake().Problems.All, found => !found.Problem.Contains("no page of the guide shows"));
-        Assert.Equal(new Source("guide/book.guide.yaml", line), failure.Place);
+        Assert.Equal(new Source("guide/book.guide.yaml", line), failure.Place with { Column = 0 });
         Assert.Contains(problem, failure.Problem);
     }
 
@@ -71,7 +71,7 @@ public sealed class WholeBakeTests : IDisposable
         Assert.Equal(
             [(new Source("guide/book.guide.yaml", 2), "there is no picture \"guide/pictures/chn/hall.jpg\""),
              (new Source("guide/pictures/hall.jpg", 0), "no page of the guide shows this picture")],
-            Bake().Problems.All.Select(found => (found.Place, found.Problem.Split(';')[0])));
+            Bake().Problems.All.Select(found => (found.Place with { Column = 0 }, found.Problem.Split(';')[0])));
 
         File.Delete(Path.Combine(folder, "in", "guide", "pictures", "hall.jpg"));
         WriteGuidePicture("chn/hall.jpg");

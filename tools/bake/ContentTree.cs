@@ -23,7 +23,7 @@ public sealed class ContentTree(string folder, IReadOnlyList<string> files)
         var tree = new ContentTree(folder, files);
         foreach (var file in tree.WithExtension(".yaml"))
         {
-            problems.Attempt(() => tree.Add(file, File.ReadAllText(Path.Combine(folder, file))));
+            problems.Attempt(() => tree.Add(file, File.ReadAllText(Path.Combine(folder, file)), problems));
         }
 
         return tree;
@@ -48,10 +48,10 @@ public sealed class ContentTree(string folder, IReadOnlyList<string> files)
     /// <summary>The entries of every map of a role.</summary>
     public IEnumerable<KeyValuePair<string, Node>> Entries(string role) => Documents(role).OfType<MapNode>().SelectMany(map => map.Entries);
 
-    private void Add(string file, string yaml)
+    private void Add(string file, string yaml, Problems? problems = null)
     {
         var role = Array.Find(Roles, role => Path.GetFileNameWithoutExtension(file).Split('.')[^1] == role) ?? "";
-        foreach (var document in Yaml.Documents(yaml, file))
+        foreach (var document in Yaml.Documents(yaml, file, problems))
         {
             documents.Add((role, file, role == "build-order" ? document : document.Map));
         }

@@ -21,9 +21,12 @@ internal sealed class Output
         Add(kind, key, name, details);
     }
 
+    /// <summary>The file, within the output folder, of what is added as bytes.</summary>
+    public static string FileOf(string kind, string key, string extension) => $"{kind.ToLowerInvariant()}/{key.Replace('/', '.')}{extension}";
+
     public void AddBytes(string kind, string key, string extension, byte[] bytes, Source source)
     {
-        var name = $"{kind.ToLowerInvariant()}/{key.Replace('/', '.')}{extension}";
+        var name = FileOf(kind, key, extension);
         written[name] = bytes;
         Add(kind, key, name, new MapNode(source));
     }
