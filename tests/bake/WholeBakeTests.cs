@@ -100,12 +100,57 @@ public sealed class WholeBakeTests : IDisposable
         File.WriteAllText(path, text);
     }
 
+    [Fact]
+    public void OnlyTheDocumentsThatAChangeReachesAreBakedAgain()
+    {
+        Write("Room.yaml", "{art: room.svg, children: [{use: Lamp}, {layer: left}], Pointing: {number: Gems}}");
+        Write("Hall.yaml", "{art: room.svg, children: [{layer: right}]}");
+        Write("Lamp.yaml", "params: {}\nchildren: [{name: Bulb}]");
+        Write("records.yaml", "Gems: {id: 1, scene: 500}");
+        Write("room.svg", Drawing);
+        Assert.Equal(["Hall", "Room"], Bake("out", cached: true).Rebaked.Order());
+        Assert.Empty(Bake("out", cached: true).Rebaked);
+
+        // Its own file, a template that it uses, and a record that it names.
+        (string File, string Text, string[] Rebaked)[] changes =
+        [
+            ("Hall.yaml", "{art: room.svg, children: [{layer: left}]}", ["Hall"]),
+            ("Lamp.yaml", "params: {}\nchildren: [{name: Bulb}, {name: Wick}]", ["Room"]),
+            ("records.yaml", "Gems: {id: 2, scene: 500}", ["Room"]),
+            ("room.svg", Drawing.Replace("blue", "green"), ["Hall", "Room"]),
+        ];
+        foreach (var (file, text, rebaked) in changes)
+        {
+            Write(file, text);
+            var (problems, _, baked) = Bake("out", cached: true);
+            Assert.Empty(problems.All);
+            Assert.True(rebaked.SequenceEqual(baked.Order()), $"after {file} changed, the bake redid {string.Join(", ", baked)}");
+        }
+
+        Bake("fresh", cached: false);
+        Assert.Equal(Files("fresh"), Files("out"));
+    }
+
+    private List<(string, string)> Files(string output) =>
+        [.. Directory.EnumerateFiles(Path.Combine(folder, output), "*", SearchOption.AllDirectories).Order()
+            .Select(file => (Path.GetRelativePath(Path.Combine(folder, output), file), Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(File.ReadAllBytes(file)))))];
+
     private (Problems Problems, List<string> Painted) Bake()
+    {
+        var (problems, painted, _) = Bake("out", cached: false);
+        return (problems, painted);
+    }
+
+    private (Problems Problems, List<string> Painted, List<string> Rebaked) Bake(string output, bool cached)
     {
         var (problems, painted) = (new Problems(), new System.Collections.Concurrent.ConcurrentQueue<string>());
         var pictures = new PictureLibrary(Path.Combine(folder, "in"), Path.Combine(folder, "cache"));
         pictures.Painting += painted.Enqueue;
-        new Baker(ContentTree.Read(pictures.ContentFolder, problems), pictures, [], problems).BakeInto(Path.Combine(folder, "out"));
-        return (problems, [.. painted]);
+        var baker = new Baker(ContentTree.Read(pictures.ContentFolder, problems), pictures, [typeof(Pointing).Assembly], problems)
+        {
+            CacheFile = cached ? Path.Combine(folder, "bake-cache.json") : null,
+        };
+        baker.BakeInto(Path.Combine(folder, output));
+        return (problems, [.. painted], baker.Rebaked);
     }
 }

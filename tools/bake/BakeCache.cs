@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Quillfern.Bake;
 
@@ -37,9 +38,16 @@ internal sealed class BakeCache
 
     public Entry? Find(string key) => entries.GetValueOrDefault(key);
 
-    public void Save(IEnumerable<Entry> baked)
+    /// <summary>Writes the entries of a bake, each with the stamp of the file that it made.</summary>
+    public void Save(IEnumerable<Entry> baked, Func<string, string> stampOfMade)
     {
-        var kept = baked.ToDictionary(entry => entry.Key);
+        var kept = new Dictionary<string, Entry>();
+        foreach (var entry in baked)
+        {
+            entry.Made = stampOfMade(entry.Key);
+            kept[entry.Key] = entry;
+        }
+
         File.WriteAllBytes(file, JsonSerializer.SerializeToUtf8Bytes(kept, Options));
     }
 
@@ -48,20 +56,19 @@ internal sealed class BakeCache
         public string Key = "";
         public string Everything = "";
         public Dictionary<string, string> Inputs = [];
-        public string DataHash = "";
+        public string Made = "";
         public JsonNode? Source;
         public List<JsonNode?> Records = [];
         public List<JsonNode?> Facts = [];
         public List<RecordQuestion> Asked = [];
         public List<JsonNode?> Sprites = [];
 
-        public static Entry Of(string key, string everything, Dictionary<string, string> inputs, byte[] data, Source source, List<DeclaredRecord> records,
+        public static Entry Of(string key, string everything, Dictionary<string, string> inputs, Source source, List<DeclaredRecord> records,
             List<ItemFact> facts, List<RecordQuestion> asked, Dictionary<string, Picture> sprites) => new()
             {
                 Key = key,
                 Everything = everything,
                 Inputs = inputs,
-                DataHash = Hash.Of(data),
                 Source = Write(source),
                 Records = [.. records.Select(record => (JsonNode?)new JsonObject
             {
@@ -91,7 +98,12 @@ internal sealed class BakeCache
         public IEnumerable<ItemFact> ReadFacts() => Facts.Select(fact => new ItemFact(
             (string)fact!["item"]!, (bool)fact["want"]!, (bool)fact["free"]!, (bool)fact["wanted"]!, ReadSource(fact["at"]!)));
 
-        public IEnumerable<(string Key, Picture Picture)> ReadSprites() => Sprites.Select(sprite =>
+        [JsonIgnore]
+        public List<(string Key, Picture Picture)> Pictures => pictures ??= [.. ReadSprites()];
+
+        private List<(string Key, Picture Picture)>? pictures;
+
+        private IEnumerable<(string Key, Picture Picture)> ReadSprites() => Sprites.Select(sprite =>
         {
             var bounds = sprite!["bounds"]!.AsArray().Select(side => (float)side!).ToArray();
             var pivot = sprite["pivot"]?.AsArray().Select(side => (float)side!).ToArray();

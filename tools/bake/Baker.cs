@@ -51,7 +51,7 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
 
         if (cache is not null && !problems.Any)
         {
-            cache.Save(bakedEntries.OfType<BakeCache.Entry>());
+            cache.Save(bakedEntries.OfType<BakeCache.Entry>(), key => BakeCache.StampOf(TemplateFile(folder, key)));
         }
     }
 
@@ -102,17 +102,16 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         var count = documents.Count;
         var keys = documents.Select(TemplateLibrary.KeyOf).ToList();
         var kept = new BakeCache.Entry?[count];
-        var keptData = new byte[count][];
         if (reuse is var (cache, everything, folder))
         {
             Parallel.For(0, count, i =>
             {
                 if (cache.Find(keys[i]) is { } entry && entry.Everything == everything
                     && entry.Inputs.All(input => BakeCache.StampOf(Path.Combine(tree.Folder, input.Key)) == input.Value)
-                    && entry.ReadSprites().All(sprite => File.Exists(sprite.Picture.File))
-                    && File.Exists(TemplateFile(folder, keys[i])) && File.ReadAllBytes(TemplateFile(folder, keys[i])) is var data && Hash.Of(data) == entry.DataHash)
+                    && entry.Pictures.All(sprite => File.Exists(sprite.Picture.File))
+                    && BakeCache.StampOf(TemplateFile(folder, keys[i])) == entry.Made)
                 {
-                    (kept[i], keptData[i]) = (entry, data);
+                    kept[i] = entry;
                 }
             });
         }
@@ -151,7 +150,7 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         var facts = new List<ItemFact>[count];
         for (var i = 0; i < count; i++)
         {
-            facts[i] = kept[i]?.ReadFacts().ToList() ?? (roots[i] is { } root && isWanted(root.Keys) ? StoryRules.FactsOf(root) : []);
+            facts[i] = kept[i]?.ReadFacts().ToList() ?? (roots[i] is { } root && isWanted(documents[i]) ? StoryRules.FactsOf(root) : []);
         }
 
         StoryRules.Check(facts.SelectMany(found => found), problems);
@@ -164,8 +163,8 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         {
             if (kept[i] is { } entry)
             {
-                output.AddBytes(nameof(Template), keys[i], ".json", keptData[i], entry.Place);
-                foreach (var (key, picture) in entry.ReadSprites())
+                output.AddKept(nameof(Template), keys[i], ".json", entry.Place);
+                foreach (var (key, picture) in entry.Pictures)
                 {
                     output.AddPicture(key, picture, entry.Place);
                 }
@@ -184,7 +183,7 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
             {
                 bakedEntries.Add(kept[i] ?? (compiled[i] is null ? null : BakeCache.Entry.Of(keys[i], stamp,
                     expanders[i].Inputs.ToDictionary(input => input, input => BakeCache.StampOf(Path.Combine(tree.Folder, input))),
-                    NodeJson.Write(compiled[i]!), roots[i]!.Source, declared[i], facts[i], finishers[i].Asked, finishers[i].Pictures)));
+                    roots[i]!.Source, declared[i], facts[i], finishers[i].Asked, finishers[i].Pictures)));
             }
         }
     }

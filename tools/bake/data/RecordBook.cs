@@ -148,6 +148,7 @@ internal sealed class RecordBook(Problems problems)
     private static string Answer(object? answer) => answer switch
     {
         null => "",
+        ValueTuple<int, int> key => $"{key}",
         IEnumerable<(int, int)> keys => string.Join(';', keys),
         _ => JsonSerializer.Serialize(answer, answer.GetType()),
     };
