@@ -59,12 +59,12 @@ internal sealed class BakeCache
         public string Made = "";
         public JsonNode? Source;
         public List<JsonNode?> Records = [];
-        public List<JsonNode?> Facts = [];
+        public List<StoryFact> Facts = [];
         public List<RecordQuestion> Asked = [];
         public List<JsonNode?> Sprites = [];
 
         public static Entry Of(string key, string everything, Dictionary<string, string> inputs, Source source, List<DeclaredRecord> records,
-            List<ItemFact> facts, List<RecordQuestion> asked, Dictionary<string, Picture> sprites) => new()
+            List<StoryFact> facts, List<RecordQuestion> asked, Dictionary<string, Picture> sprites) => new()
             {
                 Key = key,
                 Everything = everything,
@@ -75,10 +75,7 @@ internal sealed class BakeCache
                 ["name"] = record.Name, ["fields"] = Write(record.Fields), ["template"] = record.From.Template, ["scene"] = record.From.Scene,
                 ["file"] = record.From.File, ["type"] = record.Type,
             })],
-                Facts = [.. facts.Select(fact => (JsonNode?)new JsonObject
-            {
-                ["item"] = fact.Item, ["want"] = fact.IsWant, ["free"] = fact.IsFree, ["wanted"] = fact.StartsWanted, ["at"] = Write(fact.Place),
-            })],
+                Facts = facts,
                 Asked = asked,
                 Sprites = [.. sprites.Select(sprite => (JsonNode?)new JsonObject
             {
@@ -94,9 +91,6 @@ internal sealed class BakeCache
         public IEnumerable<DeclaredRecord> ReadRecords() => Records.Select(record => new DeclaredRecord(
             (string)record!["name"]!, (MapNode)Read(record["fields"]!),
             new Whereabouts((string?)record["template"], (int?)record["scene"], (string)record["file"]!), (string?)record["type"]));
-
-        public IEnumerable<ItemFact> ReadFacts() => Facts.Select(fact => new ItemFact(
-            (string)fact!["item"]!, (bool)fact["want"]!, (bool)fact["free"]!, (bool)fact["wanted"]!, ReadSource(fact["at"]!)));
 
         [JsonIgnore]
         public List<(string Key, Picture Picture)> Pictures => pictures ??= [.. ReadSprites()];

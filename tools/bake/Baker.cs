@@ -147,10 +147,10 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         asked.Where(i => roots[i] is not null).ToList().ForEach(i => declared[i] = records.DeclareAll(roots[i]!, types));
         Rebaked.AddRange(Enumerable.Range(0, count).Where(i => kept[i] is null).Select(i => keys[i]));
 
-        var facts = new List<ItemFact>[count];
+        var facts = new List<StoryFact>[count];
         for (var i = 0; i < count; i++)
         {
-            facts[i] = kept[i]?.ReadFacts().ToList() ?? (roots[i] is { } root && isWanted(documents[i]) ? StoryRules.FactsOf(root) : []);
+            facts[i] = kept[i]?.Facts ?? (roots[i] is { } root && isWanted(documents[i]) ? StoryRules.FactsOf(root) : []);
         }
 
         StoryRules.Check(facts.SelectMany(found => found), problems);

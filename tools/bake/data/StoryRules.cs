@@ -1,36 +1,77 @@
 namespace Quillfern.Bake;
 
-/// <summary>What a document says about an item: that it lies somewhere to be taken, or that something wants it.</summary>
-internal sealed record ItemFact(string Item, bool IsWant, bool IsFree, bool StartsWanted, Source Place);
+/// <summary>
+/// What a document says about the story: that an item lies somewhere to be taken (Take) or is wanted (Want), that a scene of a chapter's
+/// folder is there (Scene, with the chapter as its name), or that an exit leads from one scene to another (Exit).
+/// </summary>
+internal sealed record StoryFact(string Kind, string Name, int Scene, int To, bool IsFree, bool StartsWanted, Source Place)
+{
+    public bool IsWant => Kind == "Want";
+
+    public static StoryFact Item(string item, bool isWant, bool isFree, bool startsWanted, Source place) =>
+        new(isWant ? "Want" : "Take", item, 0, 0, isFree, startsWanted, place);
+}
 
 /// <summary>
 /// What play would find only by getting stuck, found from the drafts instead: an item that lies about but is neither free nor wanted,
 /// and one that is both, or wanted twice. A pick-up or a piece of an item has a flag called after the item, in State 3 until a want
-/// turns on every record of that name; a free pick-up can be taken whatever its flag says.
+/// turns on every record of that name; a free pick-up can be taken whatever its flag says. Also a scene that its chapter does not list,
+/// which hints and the journal would never count, and an exit of a chapter's scene that hints would not follow.
 /// </summary>
 internal static class StoryRules
 {
     private const string WantedSuffix = "Wanted";
 
-    public static List<ItemFact> FactsOf(Draft root)
+    public static List<StoryFact> FactsOf(Draft root)
     {
-        var facts = new List<ItemFact>();
+        var facts = new List<StoryFact>();
+        if (ChapterOf(root.Source.File) is { } chapter && root.Name.StartsWith("Scene", StringComparison.Ordinal) && root.Keys["scene"] is { } scene
+            && int.TryParse(scene.Text, out var number))
+        {
+            facts.Add(new("Scene", chapter, number, 0, false, false, scene.Source));
+        }
+
         foreach (var draft in root.Tree())
         {
             if (ItemTakenBy(draft) is { } item)
             {
-                facts.Add(new(item, IsWant: false, IsFree(draft), FlagState(FlagOf(draft, item)!) != 3, PlaceOf(draft)));
+                facts.Add(StoryFact.Item(item, isWant: false, IsFree(draft), FlagState(FlagOf(draft, item)!) != 3, PlaceOf(draft)));
             }
 
-            facts.AddRange(ItemsWantedBy(draft).Distinct().Select(wanted => new ItemFact(wanted, IsWant: true, false, false, PlaceOf(draft))));
+            facts.AddRange(ItemsWantedBy(draft).Distinct().Select(wanted => StoryFact.Item(wanted, isWant: true, false, false, PlaceOf(draft))));
+            if (draft.Behaviours["KeshSceneNav"]?.Map["SceneName"] is Scalar { Value: ['S', 'c', 'e', 'n', 'e', .. var to] }
+                && int.TryParse(to, out var target) && int.TryParse(draft.Scene?.Text, out var from))
+            {
+                facts.Add(new("Exit", "", from, target, false, false, PlaceOf(draft)));
+            }
         }
 
         return facts;
     }
 
-    public static void Check(IEnumerable<ItemFact> facts, Problems problems)
+    public static void Check(IEnumerable<StoryFact> all, Problems problems)
     {
-        foreach (var about in facts.GroupBy(fact => fact.Item))
+        var facts = all.ToList();
+        foreach (var scene in facts.Where(fact => fact.Kind == "Scene"))
+        {
+            var chapter = int.Parse(scene.Name);
+            if (Global.ChapterScenes.TryGetValue(chapter, out var listed) && !listed.Contains(scene.Scene))
+            {
+                problems.Add(new ContentException(scene.Place,
+                    $"chapter {chapter} does not list scene {scene.Scene}, so hints and the journal would never count it: add it to Global.ChapterScenes"));
+            }
+        }
+
+        foreach (var exit in facts.Where(fact => fact.Kind == "Exit" && Global.ChapterOf(fact.Scene) is not null))
+        {
+            if (!Hint.Passages.Any(way => (way.From, way.To) == (exit.Scene, exit.To) || (way.From, way.To) == (exit.To, exit.Scene)))
+            {
+                problems.Add(new ContentException(exit.Place,
+                    $"hints do not follow a way from scene {exit.Scene} to {exit.To}: make it a Passage, turned on by the scene's last step, or add it to Hint.Passages"));
+            }
+        }
+
+        foreach (var about in facts.Where(fact => fact.Kind is "Take" or "Want").GroupBy(fact => fact.Name))
         {
             var wants = about.Where(fact => fact.IsWant).ToList();
             foreach (var takeable in about.Where(fact => !fact.IsWant))
@@ -54,6 +95,10 @@ internal static class StoryRules
             }
         }
     }
+
+    /// <summary>"chapters/08/arrival/Scene022.yaml" is in chapter 8.</summary>
+    private static string? ChapterOf(string file) =>
+        file.Split('/') is ["chapters", var folder, ..] && int.TryParse(folder, out var chapter) ? $"{chapter}" : null;
 
     /// <summary>The item of a pick-up or a piece: the one that its record needs, with a flag of that item's name below it.</summary>
     private static string? ItemTakenBy(Draft draft) =>
