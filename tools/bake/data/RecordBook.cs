@@ -116,8 +116,8 @@ internal sealed class RecordBook(Problems problems)
             return question.Kind switch
             {
                 "named" => Answer(Resolve(Find(reference, question.From))),
-                "own" when question.Name.Split(',') is [var id, var scene] =>
-                    Answer(byKey.TryGetValue((int.Parse(id), int.Parse(scene)), out var own) ? Resolve(own) : null),
+                // An object with no record of its own was answered nothing.
+                "own" => Answer(question.Name.Split(',') is [var id, var scene] && byKey.TryGetValue((int.Parse(id), int.Parse(scene)), out var own) ? Resolve(own) : null),
                 "find" => Answer(Find(reference, question.From).Key),
                 "item" => Answer(FindItemFirst(reference, question.From).Key),
                 "every" => Answer(AllCalled(question.Name).Select(record => record.Key)),
