@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Quillfern.Bake;
@@ -14,38 +13,59 @@ internal sealed record DeclaredRecord(string Name, MapNode Fields, Whereabouts F
 /// </summary>
 internal sealed class BakeCache
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
     private readonly string file;
-    private readonly Dictionary<string, Entry> entries;
+    private readonly Contents contents;
 
-    private BakeCache(string file, Dictionary<string, Entry> entries) => (this.file, this.entries) = (file, entries);
+    private BakeCache(string file, Contents contents) => (this.file, this.contents) = (file, contents);
 
     public static BakeCache Open(string file)
     {
         try
         {
-            return new(file, JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(file), Options) ?? []);
+            return new(file, JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(file), Options) ?? new());
         }
         catch (Exception failure) when (failure is IOException or JsonException)
         {
-            return new(file, []);
+            return new(file, new());
         }
     }
 
     /// <summary>Length and time of writing: enough to tell that a file was changed.</summary>
     public static string StampOf(string path) => new FileInfo(path) is { Exists: true } info ? $"{info.Length}:{info.LastWriteTimeUtc.Ticks}" : "";
 
-    public Entry? Find(string key) => entries.GetValueOrDefault(key);
+    public Entry? Find(string key) => contents.Documents.GetValueOrDefault(key);
+
+    /// <summary>The pictures that a document shows, by key; null if one is no longer there.</summary>
+    public List<(string Key, Picture Picture)>? PicturesOf(Entry entry)
+    {
+        var found = new List<(string, Picture)>();
+        foreach (var key in entry.Sprites)
+        {
+            if (!contents.Pictures.TryGetValue(key, out var picture) || !File.Exists(picture.File))
+            {
+                return null;
+            }
+
+            found.Add((key, picture.ToPicture()));
+        }
+
+        return found;
+    }
 
     /// <summary>Writes the entries of a bake, each with the stamp of the file that it made.</summary>
     public void Save(IEnumerable<Entry> baked, Func<string, string> stampOfMade)
     {
-        var kept = new Dictionary<string, Entry>();
+        var kept = new Contents();
         foreach (var entry in baked)
         {
             entry.Made = stampOfMade(entry.Key);
-            kept[entry.Key] = entry;
+            kept.Documents[entry.Key] = entry;
+            foreach (var key in entry.Sprites)
+            {
+                kept.Pictures[key] = entry.Shown?.GetValueOrDefault(key) ?? contents.Pictures[key];
+            }
         }
 
         File.WriteAllBytes(file, JsonSerializer.SerializeToUtf8Bytes(kept, Options));
@@ -57,86 +77,84 @@ internal sealed class BakeCache
         public string Everything = "";
         public Dictionary<string, string> Inputs = [];
         public string Made = "";
-        public JsonNode? Source;
-        public List<JsonNode?> Records = [];
+        public Source Place;
+        public List<CachedRecord> Records = [];
         public List<StoryFact> Facts = [];
         public List<RecordQuestion> Asked = [];
-        public List<JsonNode?> Sprites = [];
+        public List<string> Sprites = [];
 
-        public static Entry Of(string key, string everything, Dictionary<string, string> inputs, Source source, List<DeclaredRecord> records,
+        /// <summary>The pictures of a document baked just now.</summary>
+        [JsonIgnore]
+        public Dictionary<string, CachedPicture>? Shown;
+
+        public static Entry Of(string key, string everything, Dictionary<string, string> inputs, Source place, List<DeclaredRecord> records,
             List<StoryFact> facts, List<RecordQuestion> asked, Dictionary<string, Picture> sprites) => new()
             {
                 Key = key,
                 Everything = everything,
                 Inputs = inputs,
-                Source = Write(source),
-                Records = [.. records.Select(record => (JsonNode?)new JsonObject
-            {
-                ["name"] = record.Name, ["fields"] = Write(record.Fields), ["template"] = record.From.Template, ["scene"] = record.From.Scene,
-                ["file"] = record.From.File, ["type"] = record.Type,
-            })],
+                Place = place,
+                Records = [.. records.Select(record => new CachedRecord(record.Name, CachedNode.Of(record.Fields), record.From.Template, record.From.Scene, record.From.File, record.Type))],
                 Facts = facts,
                 Asked = asked,
-                Sprites = [.. sprites.Select(sprite => (JsonNode?)new JsonObject
-            {
-                ["key"] = sprite.Key, ["file"] = sprite.Value.File, ["pixels"] = new JsonArray(sprite.Value.PixelWidth, sprite.Value.PixelHeight),
-                ["bounds"] = new JsonArray(sprite.Value.Bounds.X, sprite.Value.Bounds.Y, sprite.Value.Bounds.Width, sprite.Value.Bounds.Height),
-                ["opaque"] = sprite.Value.IsOpaque, ["border"] = sprite.Value.Border,
-                ["pivot"] = sprite.Value.Pivot is { } pivot ? new JsonArray(pivot.X, pivot.Y) : null,
-            })],
+                Sprites = [.. sprites.Keys],
+                Shown = sprites.ToDictionary(sprite => sprite.Key, sprite => CachedPicture.Of(sprite.Value)),
             };
 
-        public Source Place => ReadSource(Source!);
+        public IEnumerable<DeclaredRecord> ReadRecords() => Records.Select(record =>
+            new DeclaredRecord(record.Name, (MapNode)record.Fields.ToNode(), new Whereabouts(record.Template, record.Scene, record.File), record.Type));
+    }
 
-        public IEnumerable<DeclaredRecord> ReadRecords() => Records.Select(record => new DeclaredRecord(
-            (string)record!["name"]!, (MapNode)Read(record["fields"]!),
-            new Whereabouts((string?)record["template"], (int?)record["scene"], (string)record["file"]!), (string?)record["type"]));
+    internal sealed record CachedRecord(string Name, CachedNode Fields, string? Template, int? Scene, string File, string? Type);
 
-        [JsonIgnore]
-        public List<(string Key, Picture Picture)> Pictures => pictures ??= [.. ReadSprites()];
+    internal sealed class Contents
+    {
+        public Dictionary<string, CachedPicture> Pictures = [];
+        public Dictionary<string, Entry> Documents = [];
+    }
 
-        private List<(string Key, Picture Picture)>? pictures;
+    internal sealed record CachedPicture(string File, int Width, int Height, float[] Bounds, bool IsOpaque, float Border, float[]? Pivot)
+    {
+        public static CachedPicture Of(Picture picture) => new(picture.File, picture.PixelWidth, picture.PixelHeight,
+            [picture.Bounds.X, picture.Bounds.Y, picture.Bounds.Width, picture.Bounds.Height], picture.IsOpaque, picture.Border,
+            picture.Pivot is { } pivot ? [pivot.X, pivot.Y] : null);
 
-        private IEnumerable<(string Key, Picture Picture)> ReadSprites() => Sprites.Select(sprite =>
+        public Picture ToPicture() => new(File, Width, Height, new Rect(Bounds[0], Bounds[1], Bounds[2], Bounds[3]), IsOpaque)
         {
-            var bounds = sprite!["bounds"]!.AsArray().Select(side => (float)side!).ToArray();
-            var pivot = sprite["pivot"]?.AsArray().Select(side => (float)side!).ToArray();
-            var picture = new Picture((string)sprite["file"]!, (int)sprite["pixels"]![0]!, (int)sprite["pixels"]![1]!,
-                new Rect(bounds[0], bounds[1], bounds[2], bounds[3]), (bool)sprite["opaque"]!)
-            {
-                Border = (float)sprite["border"]!,
-                Pivot = pivot is null ? null : new Vector2(pivot[0], pivot[1]),
-            };
-            return ((string)sprite["key"]!, picture);
-        });
+            Border = Border,
+            Pivot = Pivot is [var x, var y] ? new Vector2(x, y) : null,
+        };
     }
 
     /// <summary>Content data with the place of every value, for the messages of a later bake.</summary>
-    private static JsonNode Write(Node node) => node switch
+    internal sealed class CachedNode
     {
-        MapNode map => new JsonObject { ["at"] = Write(map.Source), ["map"] = new JsonObject([.. map.Entries.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)Write(entry.Value)))]) },
-        ListNode list => new JsonObject { ["at"] = Write(list.Source), ["list"] = new JsonArray([.. list.Nodes.Select(item => (JsonNode?)Write(item))]) },
-        _ => new JsonObject { ["at"] = Write(node.Source), ["value"] = ((Scalar)node).Value },
-    };
+        public Source At;
+        public string? Value;
+        public List<CachedNode>? Items;
+        public Dictionary<string, CachedNode>? Map;
 
-    private static Node Read(JsonNode json)
-    {
-        var source = ReadSource(json["at"]!);
-        if (json["map"] is JsonObject entries)
+        public static CachedNode Of(Node node) => node switch
         {
-            var map = new MapNode(source);
-            foreach (var (name, value) in entries)
+            MapNode map => new() { At = map.Source, Map = map.Entries.ToDictionary(entry => entry.Key, entry => Of(entry.Value)) },
+            ListNode list => new() { At = list.Source, Items = [.. list.Nodes.Select(Of)] },
+            _ => new() { At = node.Source, Value = ((Scalar)node).Value },
+        };
+
+        public Node ToNode()
+        {
+            if (Map is not null)
             {
-                map.Entries[name] = Read(value!);
+                var map = new MapNode(At);
+                foreach (var (name, value) in Map)
+                {
+                    map.Entries[name] = value.ToNode();
+                }
+
+                return map;
             }
 
-            return map;
+            return Items is not null ? new ListNode(Items.Select(item => item.ToNode()), At) : new Scalar(Value, At);
         }
-
-        return json["list"] is JsonArray items ? new ListNode(items.Select(item => Read(item!)), source) : new Scalar((string?)json["value"], source);
     }
-
-    private static JsonNode Write(Source source) => new JsonArray(source.File, source.Line, source.Column);
-
-    private static Source ReadSource(JsonNode json) => new((string)json[0]!, (int)json[1]!, (int)json[2]!);
 }

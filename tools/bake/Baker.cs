@@ -102,16 +102,16 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         var count = documents.Count;
         var keys = documents.Select(TemplateLibrary.KeyOf).ToList();
         var kept = new BakeCache.Entry?[count];
+        var keptPictures = new List<(string Key, Picture Picture)>[count];
         if (reuse is var (cache, everything, folder))
         {
             Parallel.For(0, count, i =>
             {
                 if (cache.Find(keys[i]) is { } entry && entry.Everything == everything
                     && entry.Inputs.All(input => BakeCache.StampOf(Path.Combine(tree.Folder, input.Key)) == input.Value)
-                    && entry.Pictures.All(sprite => File.Exists(sprite.Picture.File))
-                    && BakeCache.StampOf(TemplateFile(folder, keys[i])) == entry.Made)
+                    && BakeCache.StampOf(TemplateFile(folder, keys[i])) == entry.Made && cache.PicturesOf(entry) is { } shown)
                 {
-                    kept[i] = entry;
+                    (kept[i], keptPictures[i]) = (entry, shown);
                 }
             });
         }
@@ -164,7 +164,7 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
             if (kept[i] is { } entry)
             {
                 output.AddKept(nameof(Template), keys[i], ".json", entry.Place);
-                foreach (var (key, picture) in entry.Pictures)
+                foreach (var (key, picture) in keptPictures[i])
                 {
                     output.AddPicture(key, picture, entry.Place);
                 }

@@ -15,6 +15,7 @@ internal readonly record struct Whereabouts(string? Template, int? Scene, string
 /// <summary>A question that a document's bake asked of the records, and the answer: until an answer changes, the bake stands.</summary>
 internal sealed record RecordQuestion(string Kind, string Name, string? Template, int? Scene, string File, string Answer)
 {
+    [System.Text.Json.Serialization.JsonIgnore]
     public Whereabouts From => new(Template, Scene, File);
 }
 
