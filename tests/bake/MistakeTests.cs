@@ -49,15 +49,24 @@ public class MistakeTests
     [InlineData("{use: PickUp, item: TestKey, id: 900301, picture: teapot.svg}",
         "{use: Want, item: TestKey, id: 900302, area: [0, 0, 50, 50]}\n  - {use: UseTarget, item: TestKey, id: 900303, area: [0, 0, 50, 50]}", 6,
         "TestKey is already wanted at test/Stage.yaml:5")]
-    [InlineData("{use: Exit, id: 900301, to: \"012\"}", "{use: Exit, id: 900302, to: \"013\"}", 5, "hints do not follow a way from scene 11 to 13")]
-    public void AStoryRuleFailsAtTheLineThatBreaksIt(string first, string second, int line, string problem)
+    public void AnItemMustBeFreeOrWantedOnce(string takeable, string wants, int line, string problem)
     {
-        var scene = first.Contains("Exit") ? 11 : 94;
         var failure = Assert.Throws<ContentException>(() =>
-            Stage.Prepare($"use: PlayScene\nscene: {scene}\nchildren:\n  - {first}\n  - {second}\n", "TestKey: {id: 900390, picture: teapot.svg}"));
+            Stage.Prepare($"use: PlayScene\nscene: 94\nchildren:\n  - {takeable}\n  - {wants}\n", "TestKey: {id: 900390, picture: teapot.svg}"));
 
         Assert.Equal(("test/Stage.yaml", line), (failure.Place.File, failure.Place.Line));
         Assert.Contains(problem, failure.Problem);
+    }
+
+    [Fact]
+    public void AChaptersSceneIsListedAndLeadsOnlyWhereHintsFollow()
+    {
+        var found = Stage.MistakesIn(("chapters/03/Scene093.yaml",
+            "use: PlayScene\nscene: 93\nchildren:\n  - {use: Exit, id: 900501, to: \"012\"}\n  - {use: Passage, id: 900502, to: \"013\"}\n"));
+
+        Assert.Equal(
+            [(2, "chapter 3 does not list scene 93"), (4, "hints do not follow a way from scene 93 to 12")],
+            found.Select(problem => (problem.Place.Line, problem.Problem.Split(',', ':')[0])));
     }
 
     [Fact]

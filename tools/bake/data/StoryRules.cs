@@ -15,8 +15,8 @@ internal sealed record StoryFact(string Kind, string Name, int Scene, int To, bo
 /// <summary>
 /// What play would find only by getting stuck, found from the drafts instead: an item that lies about but is neither free nor wanted,
 /// and one that is both, or wanted twice. A pick-up or a piece of an item has a flag called after the item, in State 3 until a want
-/// turns on every record of that name; a free pick-up can be taken whatever its flag says. Also a scene that its chapter does not list,
-/// which hints and the journal would never count, and an exit of a chapter's scene that hints would not follow.
+/// turns on every record of that name; a free pick-up can be taken whatever its flag says. Also, in the chapters' folders, a scene that its
+/// chapter does not list, which hints and the journal would never count, and an exit that hints would not follow.
 /// </summary>
 internal static class StoryRules
 {
@@ -25,7 +25,8 @@ internal static class StoryRules
     public static List<StoryFact> FactsOf(Draft root)
     {
         var facts = new List<StoryFact>();
-        if (ChapterOf(root.Source.File) is { } chapter && root.Name.StartsWith("Scene", StringComparison.Ordinal) && root.Keys["scene"] is { } scene
+        var chapter = ChapterOf(root.Source.File);
+        if (chapter is not null && root.Name.StartsWith("Scene", StringComparison.Ordinal) && root.Keys["scene"] is { } scene
             && int.TryParse(scene.Text, out var number))
         {
             facts.Add(new("Scene", chapter, number, 0, false, false, scene.Source));
@@ -39,7 +40,7 @@ internal static class StoryRules
             }
 
             facts.AddRange(ItemsWantedBy(draft).Distinct().Select(wanted => StoryFact.Item(wanted, isWant: true, false, false, PlaceOf(draft))));
-            if (draft.Behaviours["KeshSceneNav"]?.Map["SceneName"] is Scalar { Value: ['S', 'c', 'e', 'n', 'e', .. var to] }
+            if (chapter is not null && draft.Behaviours["KeshSceneNav"]?.Map["SceneName"] is Scalar { Value: ['S', 'c', 'e', 'n', 'e', .. var to] }
                 && int.TryParse(to, out var target) && int.TryParse(draft.Scene?.Text, out var from))
             {
                 facts.Add(new("Exit", "", from, target, false, false, PlaceOf(draft)));
@@ -62,7 +63,7 @@ internal static class StoryRules
             }
         }
 
-        foreach (var exit in facts.Where(fact => fact.Kind == "Exit" && Global.ChapterOf(fact.Scene) is not null))
+        foreach (var exit in facts.Where(fact => fact.Kind == "Exit"))
         {
             if (!Hint.Passages.Any(way => (way.From, way.To) == (exit.Scene, exit.To) || (way.From, way.To) == (exit.To, exit.Scene)))
             {
@@ -96,9 +97,13 @@ internal static class StoryRules
         }
     }
 
-    /// <summary>"chapters/08/arrival/Scene022.yaml" is in chapter 8.</summary>
-    private static string? ChapterOf(string file) =>
-        file.Split('/') is ["chapters", var folder, ..] && int.TryParse(folder, out var chapter) ? $"{chapter}" : null;
+    /// <summary>"chapters/08/arrival/Scene022.yaml" is in chapter 8. Scenes elsewhere, such as the workshop's, are in none.</summary>
+    private static string? ChapterOf(string file)
+    {
+        var folders = file.Split('/');
+        var at = Array.IndexOf(folders, "chapters");
+        return at >= 0 && at + 1 < folders.Length - 1 && int.TryParse(folders[at + 1], out var chapter) ? $"{chapter}" : null;
+    }
 
     /// <summary>The item of a pick-up or a piece: the one that its record needs, with a flag of that item's name below it.</summary>
     private static string? ItemTakenBy(Draft draft) =>
