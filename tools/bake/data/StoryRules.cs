@@ -22,6 +22,9 @@ internal static class StoryRules
 {
     private const string WantedSuffix = "Wanted";
 
+    /// <summary>The road's end, which plays by itself between chapters 8 and 9 and belongs to neither: the road's music and journal go on.</summary>
+    private static readonly int[] InNoChapter = [22];
+
     public static List<StoryFact> FactsOf(Draft root)
     {
         var facts = new List<StoryFact>();
@@ -56,7 +59,7 @@ internal static class StoryRules
         foreach (var scene in facts.Where(fact => fact.Kind == "Scene"))
         {
             var chapter = int.Parse(scene.Name);
-            if (Global.ChapterScenes.TryGetValue(chapter, out var listed) && !listed.Contains(scene.Scene))
+            if (Global.ChapterScenes.TryGetValue(chapter, out var listed) && !listed.Contains(scene.Scene) && !InNoChapter.Contains(scene.Scene))
             {
                 problems.Add(new ContentException(scene.Place,
                     $"chapter {chapter} does not list scene {scene.Scene}, so hints and the journal would never count it: add it to Global.ChapterScenes"));
