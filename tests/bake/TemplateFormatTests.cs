@@ -118,7 +118,7 @@ public class TemplateFormatTests
     {
         var failure = Assert.Throws<ContentException>(() => Stage.Play($"children:\n  - name: Thing\n    {line}"));
 
-        Assert.Equal(new Source("test/Stage.yaml", 3), failure.Place);
+        Assert.Equal(new Source("test/Stage.yaml", 3), failure.Place with { Column = 0 });
         Assert.Contains(problem, failure.Problem);
     }
 }

@@ -37,7 +37,7 @@ public sealed class WholeBakeTests : IDisposable
         Write(file, text);
 
         var failure = Assert.Single(Bake().Problems.All);
-        Assert.Equal(new Source(file, 2), failure.Place);
+        Assert.Equal(new Source(file, 2), failure.Place with { Column = 0 });
         Assert.Contains(problem, failure.Problem);
     }
 
@@ -55,7 +55,7 @@ public sealed class WholeBakeTests : IDisposable
         }
 
         var failure = Assert.Single(Bake().Problems.All, found => !found.Problem.Contains("no page of the guide shows"));
-        Assert.Equal(new Source("guide/book.guide.yaml", line), failure.Place);
+        Assert.Equal(new Source("guide/book.guide.yaml", line), failure.Place with { Column = 0 });
         Assert.Contains(problem, failure.Problem);
     }
 
@@ -71,7 +71,7 @@ public sealed class WholeBakeTests : IDisposable
         Assert.Equal(
             [(new Source("guide/book.guide.yaml", 2), "there is no picture \"guide/pictures/chn/hall.jpg\""),
              (new Source("guide/pictures/hall.jpg", 0), "no page of the guide shows this picture")],
-            Bake().Problems.All.Select(found => (found.Place, found.Problem.Split(';')[0])));
+            Bake().Problems.All.Select(found => (found.Place with { Column = 0 }, found.Problem.Split(';')[0])));
 
         File.Delete(Path.Combine(folder, "in", "guide", "pictures", "hall.jpg"));
         WriteGuidePicture("chn/hall.jpg");
@@ -100,12 +100,57 @@ public sealed class WholeBakeTests : IDisposable
         File.WriteAllText(path, text);
     }
 
+    [Fact]
+    public void OnlyTheDocumentsThatAChangeReachesAreBakedAgain()
+    {
+        Write("Room.yaml", "{art: room.svg, children: [{use: Lamp}, {layer: left}], Pointing: {number: Gems}}");
+        Write("Hall.yaml", "{art: room.svg, children: [{layer: right}]}");
+        Write("Lamp.yaml", "params: {}\nchildren: [{name: Bulb}]");
+        Write("records.yaml", "Gems: {id: 1, scene: 500}");
+        Write("room.svg", Drawing);
+        Assert.Equal(["Hall", "Room"], Bake("out", cached: true).Rebaked.Order());
+        Assert.Empty(Bake("out", cached: true).Rebaked);
+
+        // Its own file, a template that it uses, and a record that it names.
+        (string File, string Text, string[] Rebaked)[] changes =
+        [
+            ("Hall.yaml", "{art: room.svg, children: [{layer: left}]}", ["Hall"]),
+            ("Lamp.yaml", "params: {}\nchildren: [{name: Bulb}, {name: Wick}]", ["Room"]),
+            ("records.yaml", "Gems: {id: 2, scene: 500}", ["Room"]),
+            ("room.svg", Drawing.Replace("blue", "green"), ["Hall", "Room"]),
+        ];
+        foreach (var (file, text, rebaked) in changes)
+        {
+            Write(file, text);
+            var (problems, _, baked) = Bake("out", cached: true);
+            Assert.Empty(problems.All);
+            Assert.True(rebaked.SequenceEqual(baked.Order()), $"after {file} changed, the bake redid {string.Join(", ", baked)}");
+        }
+
+        Bake("fresh", cached: false);
+        Assert.Equal(Files("fresh"), Files("out"));
+    }
+
+    private List<(string, string)> Files(string output) =>
+        [.. Directory.EnumerateFiles(Path.Combine(folder, output), "*", SearchOption.AllDirectories).Order()
+            .Select(file => (Path.GetRelativePath(Path.Combine(folder, output), file), Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(File.ReadAllBytes(file)))))];
+
     private (Problems Problems, List<string> Painted) Bake()
+    {
+        var (problems, painted, _) = Bake("out", cached: false);
+        return (problems, painted);
+    }
+
+    private (Problems Problems, List<string> Painted, List<string> Rebaked) Bake(string output, bool cached)
     {
         var (problems, painted) = (new Problems(), new System.Collections.Concurrent.ConcurrentQueue<string>());
         var pictures = new PictureLibrary(Path.Combine(folder, "in"), Path.Combine(folder, "cache"));
         pictures.Painting += painted.Enqueue;
-        new Baker(ContentTree.Read(pictures.ContentFolder, problems), pictures, [], problems).BakeInto(Path.Combine(folder, "out"));
-        return (problems, [.. painted]);
+        var baker = new Baker(ContentTree.Read(pictures.ContentFolder, problems), pictures, [typeof(Pointing).Assembly], problems)
+        {
+            CacheFile = cached ? Path.Combine(folder, "bake-cache.json") : null,
+        };
+        baker.BakeInto(Path.Combine(folder, output));
+        return (problems, [.. painted], baker.Rebaked);
     }
 }

@@ -55,6 +55,21 @@ public sealed class Stage : HeadlessGame
         return stage;
     }
 
+    /// <summary>Every mistake that one bake finds in some files of the folder "test", on top of the real content, by file and line.</summary>
+    public static List<ContentException> MistakesIn(params (string File, string Yaml)[] files)
+    {
+        var (problems, scratch) = (new Problems(), Directory.CreateTempSubdirectory("ferrowyn-stage-").FullName);
+        var tree = files.Aggregate(Tree.Value, (tree, file) => tree.With($"test/{file.File}", file.Yaml, problems));
+        var baker = new Baker(tree, Pictures.Value, [GameModule.Assembly, typeof(Stage).Assembly], problems);
+        var content = baker.BakeOnTop(BakedContent, "test", scratch);
+        using (new Stage(new() { Content = content, Behaviours = [typeof(Stage).Assembly] }, scratch))
+        {
+            baker.Validate(content);
+        }
+
+        return [.. problems.All];
+    }
+
     public void Load(string scene) => Load(Runtime.Host.Content.BuildOrder.IndexOf(scene));
 
     public T Get<T>(string name)

@@ -12,6 +12,13 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
     private readonly Output output = new();
     private readonly RecordBook records = new(problems);
     private readonly List<(string Key, MapNode Data)> templates = [];
+    private readonly List<BakeCache.Entry?> bakedEntries = [];
+
+    /// <summary>Where a bake remembers what it made, so that the next bake into the same folder redoes only what has changed.</summary>
+    public string? CacheFile { get; init; }
+
+    /// <summary>The keys of the templates that this bake made anew, rather than taking them from the last.</summary>
+    public List<string> Rebaked { get; } = [];
 
     public void BakeInto(string folder)
     {
@@ -20,22 +27,32 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         new GuideBook(tree, problems).AddTo(texts, output);
         var buildOrder = ReadBuildOrder(library);
         AddFiles();
-        Compile(library, [.. library.Standalone(buildOrder), .. EffectTemplates(library)], _ => true);
+        List<MapNode> documents = [.. library.Standalone(buildOrder), .. EffectTemplates(library)];
+        var cache = CacheFile is null ? null : BakeCache.Open(CacheFile);
+        Compile(library, documents, _ => true, cache is null ? null : (cache, Everything(buildOrder, documents), folder));
         AddText("languages", texts.ToXml());
         AddText(InitialRecords, records.ToJson());
-        if (problems.Any)
-        {
-            return;
-        }
 
+        // Even after a mistake, what did bake is checked, so that one bake reports every mistake that it can.
         var index = output.Write(folder);
         index["scenes"] = new ListNode(buildOrder.Select(name => Nodes.Of(name)), default);
         output.Prune(folder);
         File.WriteAllBytes(Path.Combine(folder, ContentStore.IndexFile), NodeJson.Write(index));
         var content = new ContentStore(folder, index);
         Runtime.Start(new Host { Content = content, DataFolder = Path.Combine(folder, "..", "obj"), Behaviours = behaviours });
-        Validate(content);
-        Runtime.Stop();
+        try
+        {
+            Validate(content);
+        }
+        finally
+        {
+            Runtime.Stop();
+        }
+
+        if (cache is not null && !problems.Any)
+        {
+            cache.Save(bakedEntries.OfType<BakeCache.Entry>(), key => BakeCache.StampOf(TemplateFile(folder, key)));
+        }
     }
 
     /// <summary>
@@ -66,7 +83,7 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         {
             problems.Attempt(() =>
             {
-                var binder = new Engine.Binder(content, types);
+                var binder = new Engine.Binder(content, types) { OnProblem = problems.Add };
                 binder.Build(data);
                 foreach (var (behaviour, fields) in binder.Built)
                 {
@@ -76,11 +93,34 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         }
     }
 
-    private void Compile(TemplateLibrary library, List<MapNode> documents, Func<Node, bool> isWanted)
+    /// <summary>
+    /// Expands, checks and finishes the documents. Given <paramref name="reuse"/>, a document whose inputs are as they were at the last bake
+    /// into the same folder is taken from that bake instead.
+    /// </summary>
+    private void Compile(TemplateLibrary library, List<MapNode> documents, Func<Node, bool> isWanted, (BakeCache Cache, string Everything, string Folder)? reuse = null)
     {
-        var expander = new Expander(library, types);
-        var drafts = new List<(string Key, Draft Root)>();
-        documents.ForEach(document => problems.Attempt(() => drafts.Add((TemplateLibrary.KeyOf(document), expander.ExpandDocument(document)))));
+        var count = documents.Count;
+        var keys = documents.Select(TemplateLibrary.KeyOf).ToList();
+        var kept = new BakeCache.Entry?[count];
+        var keptPictures = new List<(string Key, Picture Picture)>[count];
+        if (reuse is var (cache, everything, folder))
+        {
+            Parallel.For(0, count, i =>
+            {
+                if (cache.Find(keys[i]) is { } entry && entry.Everything == everything
+                    && entry.Inputs.All(input => BakeCache.StampOf(Path.Combine(tree.Folder, input.Key)) == input.Value)
+                    && BakeCache.StampOf(TemplateFile(folder, keys[i])) == entry.Made && cache.PicturesOf(entry) is { } shown)
+                {
+                    (kept[i], keptPictures[i]) = (entry, shown);
+                }
+            });
+        }
+
+        var expanders = new Expander[count];
+        var roots = new Draft?[count];
+        void Expand(IEnumerable<int> which) => Parallel.ForEach(which, i => problems.Attempt(() =>
+            roots[i] = (expanders[i] = new Expander(library, types, problems)).ExpandDocument(documents[i])));
+        Expand(Enumerable.Range(0, count).Where(i => kept[i] is null));
 
         var items = new ItemShelf(tree, pictures, output, problems);
         items.Declare(records, isWanted);
@@ -89,19 +129,79 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
             problems.Attempt(() => records.Declare(name, declaration.Map, isWanted: isWanted(declaration)));
         }
 
-        drafts.ForEach(draft => records.DeclareAll(draft.Root, types));
-        pictures.PaintAhead(drafts.SelectMany(draft => Placer.PicturesOf(draft.Root, pictures)));
+        foreach (var record in kept.OfType<BakeCache.Entry>().SelectMany(entry => entry.ReadRecords()))
+        {
+            problems.Attempt(() => records.Declare(record));
+        }
+
+        var declared = new List<DeclaredRecord>[count];
+        for (var i = 0; i < count; i++)
+        {
+            declared[i] = roots[i] is { } root ? records.DeclareAll(root, types) : [];
+        }
+
+        // A kept document to which the records now answer otherwise is baked after all. Its own records are declared already, as they were.
+        var asked = Enumerable.Range(0, count).Where(i => kept[i] is { } entry && entry.Asked.Exists(question => records.Answer(question) != question.Answer)).ToList();
+        asked.ForEach(i => kept[i] = null);
+        Expand(asked);
+        asked.Where(i => roots[i] is not null).ToList().ForEach(i => declared[i] = records.DeclareAll(roots[i]!, types));
+        Rebaked.AddRange(Enumerable.Range(0, count).Where(i => kept[i] is null).Select(i => keys[i]));
+
+        var facts = new List<StoryFact>[count];
+        for (var i = 0; i < count; i++)
+        {
+            facts[i] = kept[i]?.Facts ?? (roots[i] is { } root && isWanted(documents[i]) ? StoryRules.FactsOf(root) : []);
+        }
+
+        StoryRules.Check(facts.SelectMany(found => found), problems);
+        pictures.PaintAhead(roots.OfType<Draft>().SelectMany(root => Placer.PicturesOf(root, pictures)));
         items.Paint(isWanted);
 
-        var compiled = new (string Key, MapNode Data)[drafts.Count];
-        Parallel.For(0, drafts.Count, i => problems.Attempt(() =>
+        var compiled = new MapNode?[count];
+        var finishers = new Finisher[count];
+        Parallel.For(0, count, i => problems.Attempt(() =>
         {
-            var (key, root) = drafts[i];
-            compiled[i] = (key, new Finisher(types, pictures, records, output).Finish(root));
-            output.AddBytes(nameof(Template), key, ".json", NodeJson.Write(compiled[i].Data), root.Source);
+            if (kept[i] is { } entry)
+            {
+                output.AddKept(nameof(Template), keys[i], ".json", entry.Place);
+                foreach (var (key, picture) in keptPictures[i])
+                {
+                    output.AddPicture(key, picture, entry.Place);
+                }
+            }
+            else if (roots[i] is { } root)
+            {
+                compiled[i] = (finishers[i] = new Finisher(types, pictures, records, output, problems)).Finish(root);
+                output.AddBytes(nameof(Template), keys[i], ".json", NodeJson.Write(compiled[i]!), root.Source);
+            }
         }));
-        templates.AddRange(compiled.Where(template => template.Data is not null));
+        templates.AddRange(Enumerable.Range(0, count).Where(i => compiled[i] is not null).Select(i => (keys[i], compiled[i]!)));
+
+        if (reuse is var (_, stamp, _))
+        {
+            for (var i = 0; i < count; i++)
+            {
+                bakedEntries.Add(kept[i] ?? (compiled[i] is null ? null : BakeCache.Entry.Of(keys[i], stamp,
+                    expanders[i].Inputs.ToDictionary(input => input, input => BakeCache.StampOf(Path.Combine(tree.Folder, input))),
+                    roots[i]!.Source, declared[i], facts[i], finishers[i].Asked, finishers[i].Pictures)));
+            }
+        }
     }
+
+    private static string TemplateFile(string folder, string key) => Path.Combine(folder, Output.FileOf(nameof(Template), key, ".json"));
+
+    /// <summary>
+    /// A stamp of what any document may look at beyond its own files and the records: the code, the pictures, sounds and fonts, the names
+    /// of the files, texts, templates and listed assets, and the build order. When it changes, everything is baked again.
+    /// </summary>
+    private string Everything(List<string> buildOrder, List<MapNode> documents) => Hash.Of(Encoding.UTF8.GetBytes(string.Join('\n', [
+        .. behaviours.Append(typeof(Baker).Assembly).Append(typeof(Runtime).Assembly).Select(assembly => $"{assembly.ManifestModule.ModuleVersionId}"),
+        .. tree.Files.Select(file => file.EndsWith(".yaml", StringComparison.Ordinal) ? file : $"{file} {BakeCache.StampOf(Path.Combine(tree.Folder, file))}"),
+        .. tree.Entries("texts").Select(text => text.Key),
+        .. tree.Entries("assets").Select(asset => $"{asset.Key} {asset.Value.Text}"),
+        .. buildOrder,
+        .. documents.Select(TemplateLibrary.KeyOf),
+    ])));
 
     /// <summary>An entry may be a pattern such as "Scene*", or empty to leave a position unused.</summary>
     private List<string> ReadBuildOrder(TemplateLibrary library)

@@ -21,22 +21,21 @@ public sealed class ContentTree(string folder, IReadOnlyList<string> files)
             .Order(StringComparer.Ordinal)
             .ToList();
         var tree = new ContentTree(folder, files);
-        foreach (var file in tree.WithExtension(".yaml"))
-        {
-            problems.Attempt(() => tree.Add(file, File.ReadAllText(Path.Combine(folder, file))));
-        }
-
+        var yaml = tree.WithExtension(".yaml").ToList();
+        var read = new List<(string Role, string File, Node Document)>[yaml.Count];
+        Parallel.For(0, yaml.Count, i => problems.Attempt(() => read[i] = Parse(yaml[i], File.ReadAllText(Path.Combine(folder, yaml[i])), problems)));
+        tree.documents.AddRange(read.Where(documents => documents is not null).SelectMany(documents => documents));
         return tree;
     }
 
     public static bool Matches(string pattern, string name) => FileSystemName.MatchesSimpleExpression(pattern, name, ignoreCase: false);
 
-    /// <summary>This tree and one more file, which need not exist.</summary>
-    public ContentTree With(string file, string yaml)
+    /// <summary>This tree and one more file, which need not exist. Without <paramref name="problems"/>, a mistake in its YAML throws.</summary>
+    public ContentTree With(string file, string yaml, Problems? problems = null)
     {
         var tree = new ContentTree(folder, files);
         tree.documents.AddRange(documents);
-        tree.Add(file, yaml);
+        tree.documents.AddRange(Parse(file, yaml, problems));
         return tree;
     }
 
@@ -48,12 +47,9 @@ public sealed class ContentTree(string folder, IReadOnlyList<string> files)
     /// <summary>The entries of every map of a role.</summary>
     public IEnumerable<KeyValuePair<string, Node>> Entries(string role) => Documents(role).OfType<MapNode>().SelectMany(map => map.Entries);
 
-    private void Add(string file, string yaml)
+    private static List<(string Role, string File, Node Document)> Parse(string file, string yaml, Problems? problems = null)
     {
         var role = Array.Find(Roles, role => Path.GetFileNameWithoutExtension(file).Split('.')[^1] == role) ?? "";
-        foreach (var document in Yaml.Documents(yaml, file))
-        {
-            documents.Add((role, file, role == "build-order" ? document : document.Map));
-        }
+        return [.. Yaml.Documents(yaml, file, problems).Select(document => (role, file, role == "build-order" ? document : document.Map))];
     }
 }

@@ -8,6 +8,7 @@ internal sealed class Output
     private readonly ConcurrentDictionary<(string Kind, string Key), MapNode> entries = new();
     private readonly ConcurrentDictionary<string, string> copied = new();
     private readonly ConcurrentDictionary<string, byte[]> written = new();
+    private readonly ConcurrentDictionary<string, bool> kept = new();
 
     /// <summary>Lists an existing file as an asset, copied under its own file name unless it is given another.</summary>
     public void AddFile(string kind, string key, string path, MapNode details, string? fileName = null)
@@ -21,9 +22,20 @@ internal sealed class Output
         Add(kind, key, name, details);
     }
 
+    /// <summary>The file, within the output folder, of what is added as bytes.</summary>
+    public static string FileOf(string kind, string key, string extension) => $"{kind.ToLowerInvariant()}/{key.Replace('/', '.')}{extension}";
+
+    /// <summary>Lists what an earlier bake wrote as bytes, and left as it is.</summary>
+    public void AddKept(string kind, string key, string extension, Source source)
+    {
+        var name = FileOf(kind, key, extension);
+        kept[name] = true;
+        Add(kind, key, name, new MapNode(source));
+    }
+
     public void AddBytes(string kind, string key, string extension, byte[] bytes, Source source)
     {
-        var name = $"{kind.ToLowerInvariant()}/{key.Replace('/', '.')}{extension}";
+        var name = FileOf(kind, key, extension);
         written[name] = bytes;
         Add(kind, key, name, new MapNode(source));
     }
@@ -72,7 +84,7 @@ internal sealed class Output
         foreach (var file in Directory.EnumerateDirectories(folder).SelectMany(Directory.GetFiles))
         {
             var name = Path.GetRelativePath(folder, file).Replace('\\', '/');
-            if (!copied.ContainsKey(name) && !written.ContainsKey(name))
+            if (!copied.ContainsKey(name) && !written.ContainsKey(name) && !kept.ContainsKey(name))
             {
                 File.Delete(file);
             }

@@ -11,7 +11,7 @@ public sealed class Problems
     public bool Any => !found.IsEmpty;
 
     public IEnumerable<ContentException> All =>
-        found.DistinctBy(problem => problem.Message).OrderBy(problem => problem.Place.File, StringComparer.Ordinal).ThenBy(problem => problem.Place.Line);
+        found.DistinctBy(problem => problem.Message).OrderBy(problem => problem.Place.File, StringComparer.Ordinal).ThenBy(problem => problem.Place.Line).ThenBy(problem => problem.Place.Column);
 
     public void Add(ContentException problem) => found.Enqueue(problem);
 

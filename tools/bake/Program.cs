@@ -24,12 +24,17 @@ File.Delete(stampFile);
 var problems = new Problems();
 var pictures = new PictureLibrary(contentFolder, Path.Combine(artifactsFolder, "picture-cache"));
 pictures.Painting += key => Console.WriteLine($"painting {key}");
-var baker = new Baker(ContentTree.Read(contentFolder, problems), pictures, [GameModule.Assembly], problems);
+var baker = new Baker(ContentTree.Read(contentFolder, problems), pictures, [GameModule.Assembly], problems)
+{
+    CacheFile = Path.Combine(artifactsFolder, "content-cache.json"),
+};
 baker.BakeInto(outputFolder);
 foreach (var problem in problems.All)
 {
     // The form that MSBuild and editors recognise.
-    Console.Error.WriteLine($"{Path.Combine(contentFolder, problem.Place.File)}({problem.Place.Line}): error BAKE: {problem.Problem}");
+    var (file, line, column) = problem.Place;
+    var place = column > 0 ? $"{line},{column}" : $"{line}";
+    Console.Error.WriteLine($"{Path.Combine(contentFolder, file)}({place}): error BAKE: {problem.Problem}");
 }
 
 if (problems.Any)

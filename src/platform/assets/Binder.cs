@@ -17,6 +17,9 @@ public sealed class Binder(ContentStore content, BehaviourTypes types)
 
     public ContentStore Content => content;
 
+    /// <summary>Given, a field that cannot be set is reported here and left as it was, so that one pass finds every mistake.</summary>
+    public Action<ContentException>? OnProblem { get; init; }
+
     /// <summary>The object whose behaviour is being filled: names are looked up from here.</summary>
     public SceneObject Owner { get; private set; } = null!;
 
@@ -101,7 +104,7 @@ public sealed class Binder(ContentStore content, BehaviourTypes types)
                 }
             }
 
-            throw at.Error($"there is no object \"{name}\"");
+            throw at.Error($"there is no object \"{name}\"{Spelling.Hint(name, byName.Keys)}");
         }
 
         // Of several, the shallowest wins: a scene's own "Door" over one inside a template that it uses.
@@ -121,7 +124,7 @@ public sealed class Binder(ContentStore content, BehaviourTypes types)
     /// <summary>The behaviour of a type name; "AudioSource#2" is the second of that type.</summary>
     public Behaviour FindBehaviour(SceneObject owner, string typeName, Node at)
     {
-        var type = types.Find(typeName) ?? throw at.Error($"there is no behaviour \"{typeName}\"");
+        var type = types.Find(typeName) ?? throw at.Error($"there is no behaviour \"{typeName}\"{Spelling.Hint(typeName, types.All.Select(known => known.Name))}");
         var skipped = typeName.Split('#') is [_, var number] && int.TryParse(number, out var nth) ? nth - 1 : 0;
         return owner.Behaviours.Where(type.IsInstanceOfType).ElementAtOrDefault(skipped) ?? throw at.Error($"{owner.Name} has no {typeName}");
     }
@@ -156,8 +159,16 @@ public sealed class Binder(ContentStore content, BehaviourTypes types)
     {
         foreach (var (name, value) in fields.Entries)
         {
-            var field = ContentField.Find(target.GetType(), name) ?? throw value.Error($"{target.GetType().Name} has no field \"{name}\"");
-            field.Set(target, Read(field.Type, value));
+            try
+            {
+                var field = ContentField.Find(target.GetType(), name)
+                    ?? throw value.Error($"{target.GetType().Name} has no field \"{name}\"{Spelling.Hint(name, ContentField.Of(target.GetType()).Select(known => known.Name))}");
+                field.Set(target, Read(field.Type, value));
+            }
+            catch (ContentException problem) when (OnProblem is not null)
+            {
+                OnProblem(problem);
+            }
         }
 
         return target;

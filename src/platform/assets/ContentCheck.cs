@@ -5,42 +5,74 @@ namespace Quillfern.Engine;
 /// <summary>What the bake gives a behaviour to check itself with.</summary>
 public sealed class ContentCheck(ContentStore content, IReadOnlySet<string> textKeys, MapNode fields)
 {
+    /// <summary>The value being checked, if it was written down: a value passed to a template is blamed where it was passed.</summary>
+    private Node? checking;
+
     public ContentStore Content => content;
 
-    /// <summary>Fails the bake at the behaviour's place in its file.</summary>
+    /// <summary>Fails the bake at the value being checked, or else at the behaviour's place in its file.</summary>
     public void Require(bool condition, string problem)
     {
         if (!condition)
         {
-            throw fields.Error(problem);
+            throw (checking ?? fields).Error(problem);
         }
     }
 
-    public void RequireText(string key) => Require(textKeys.Contains(key), $"there is no text \"{key}\"");
+    /// <summary>Blames what follows on a field's value where it was written, if it was.</summary>
+    public ContentCheck About(string field)
+    {
+        checking = WrittenValue(fields, field);
+        return this;
+    }
+
+    public void RequireText(string key)
+    {
+        if (!textKeys.Contains(key))
+        {
+            Require(false, $"there is no text \"{key}\"{Spelling.Hint(key, textKeys)}");
+        }
+    }
 
     /// <summary>Checks the behaviour's marked fields, then lets it check itself.</summary>
     public void Run(Behaviour behaviour)
     {
-        CheckFields(behaviour);
+        CheckFields(behaviour, fields);
+        checking = null;
         behaviour.Validate(this);
     }
 
-    private void CheckFields(object holder)
+    private static Node? WrittenValue(Node? written, string field) =>
+        (written as MapNode)?.Entries.FirstOrDefault(entry => entry.Key.Equals(field, StringComparison.OrdinalIgnoreCase)).Value;
+
+    private void CheckFields(object holder, Node? written)
     {
         foreach (var field in ContentField.Of(holder.GetType()))
         {
             var rule = field.Member.GetCustomAttribute<NameRuleAttribute>();
             var value = field.Get(holder);
-            foreach (var item in value is IList list ? list.Cast<object?>() : [value])
+            var list = value as IList;
+            var count = list?.Count ?? 1;
+            Node? node = null;
+            for (var i = 0; i < count; i++)
             {
-                if (item is string { Length: > 0 } name)
+                var item = list is null ? value : list[i];
+                if (item is string { Length: > 0 } name && rule is not null)
                 {
-                    rule?.Check(name, holder, this);
+                    checking = ItemNode(i);
+                    rule.Check(name, holder, this);
                 }
-                else if (item is not null && ContentField.IsPlainRecord(item.GetType()))
+                else if (item is not null and not string && !item.GetType().IsPrimitive && ContentField.IsPlainRecord(item.GetType()))
                 {
-                    CheckFields(item);
+                    CheckFields(item, ItemNode(i));
                 }
+            }
+
+            // Only looked for when there is something to check.
+            Node? ItemNode(int index)
+            {
+                node ??= WrittenValue(written, field.Name);
+                return list is not null && node is ListNode { Nodes: var nodes } && nodes.Count == count ? nodes[index] : node;
             }
         }
     }
@@ -70,6 +102,11 @@ public class TemplateKeyAttribute(string? none = null) : NameRuleAttribute
 /// <summary>The name of a scene in the build order.</summary>
 public sealed class SceneNameAttribute : NameRuleAttribute
 {
-    public override void Check(string name, object holder, ContentCheck check) =>
-        check.Require(check.Content.BuildOrder.Contains(name), $"there is no scene \"{name}\" in the build order");
+    public override void Check(string name, object holder, ContentCheck check)
+    {
+        if (!check.Content.BuildOrder.Contains(name))
+        {
+            check.Require(false, $"there is no scene \"{name}\" in the build order{Spelling.Hint(name, check.Content.BuildOrder)}");
+        }
+    }
 }

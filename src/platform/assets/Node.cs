@@ -3,8 +3,8 @@ using System.Globalization;
 
 namespace Quillfern.Engine;
 
-/// <summary>Where a piece of content was written.</summary>
-public readonly record struct Source(string File, int Line)
+/// <summary>Where a piece of content was written. Lines and columns count from 1; 0 is unknown.</summary>
+public readonly record struct Source(string File, int Line, int Column = 0)
 {
     public override string ToString() => Line > 0 ? $"{File}:{Line}" : File;
 }

@@ -12,6 +12,13 @@ internal readonly record struct Whereabouts(string? Template, int? Scene, string
     public string Chapter => string.Join('/', File.Split('/').SkipLast(1).Take(2));
 }
 
+/// <summary>A question that a document's bake asked of the records, and the answer: until an answer changes, the bake stands.</summary>
+internal sealed record RecordQuestion(string Kind, string Name, string? Template, int? Scene, string File, string Answer)
+{
+    [System.Text.Json.Serialization.JsonIgnore]
+    public Whereabouts From => new(Template, Scene, File);
+}
+
 /// <summary>Gathers the records that content declares, on objects, as items and on their own, and finds them by name.</summary>
 internal sealed class RecordBook(Problems problems)
 {
@@ -25,13 +32,18 @@ internal sealed class RecordBook(Problems problems)
     ];
 
     private readonly List<Declaration> declared = [];
+    private readonly Dictionary<string, List<Declaration>> byName = [];
+    private readonly Dictionary<(int ID, int Scene), Declaration> byKey = [];
+    private readonly Dictionary<(int ID, bool IsWanted), Declaration> byID = [];
     private readonly Dictionary<Draft, Declaration> onObjects = [];
 
     /// <summary>Whether a behaviour mirrors a record.</summary>
     public static bool IsPersistent(Type type) => Lineage(type).Any(name => name == "HopaObject");
 
-    public void DeclareAll(Draft root, BehaviourTypes types)
+    /// <summary>Declares the records on a template's objects, and returns them as they were declared.</summary>
+    public List<DeclaredRecord> DeclareAll(Draft root, BehaviourTypes types)
     {
+        var all = new List<DeclaredRecord>();
         foreach (var draft in root.Tree().Where(draft => draft.Keys["record"] is MapNode))
         {
             problems.Attempt(() =>
@@ -40,10 +52,16 @@ internal sealed class RecordBook(Problems problems)
                     ?? throw draft.Keys.Required("record").Error($"{draft.Name} has a record but no persistent behaviour to keep it");
                 // Each kind class is named after its record type, most with "Object" added.
                 var type = Lineage(kind).Select(name => Types.Find(known => name == known || name == known + "Object")).FirstOrDefault(name => name is not null);
-                onObjects[draft] = Declare(draft.Name, draft.Keys.Required("record").Map, draft.Whereabouts, type);
+                var record = new DeclaredRecord(draft.Name, draft.Keys.Required("record").Map, draft.Whereabouts, type);
+                onObjects[draft] = Declare(record);
+                all.Add(record);
             });
         }
+
+        return all;
     }
+
+    public Declaration Declare(DeclaredRecord record) => Declare(record.Name, record.Fields, record.From, record.Type);
 
     public Declaration Declare(string name, MapNode fields, Whereabouts? from = null, string? type = null, bool isWanted = true)
     {
@@ -57,10 +75,18 @@ internal sealed class RecordBook(Problems problems)
         }
 
         // A template that is both baked and used inside another is met twice.
-        var twin = declared.Find(other => other.ID == declaration.ID && other.IsWanted == isWanted);
+        var twin = byID.GetValueOrDefault((declaration.ID, isWanted));
         if (twin is null)
         {
             declared.Add(declaration);
+            byID[(declaration.ID, isWanted)] = declaration;
+            byKey.TryAdd(declaration.Key, declaration);
+            if (!byName.TryGetValue(name, out var same))
+            {
+                byName[name] = same = [];
+            }
+
+            same.Add(declaration);
         }
         else if (twin.Fields.Required("id").Source != fields.Required("id").Source || twin.Name != name || twin.Scene != scene)
         {
@@ -71,17 +97,68 @@ internal sealed class RecordBook(Problems problems)
     }
 
     /// <summary>The record declared on an object, or the one that it names.</summary>
-    public InitialRecord? Of(Draft draft) => draft.Keys["record"] switch
+    public InitialRecord? Of(Draft draft, List<RecordQuestion>? asked = null)
     {
-        Scalar name => Resolve(Find(name, draft.Whereabouts)),
-        _ => onObjects.TryGetValue(draft, out var declaration) ? Resolve(declaration) : null,
+        var (kind, name, record) = draft.Keys["record"] switch
+        {
+            Scalar named => ("named", named.Text, Resolve(Find(named, draft.Whereabouts))),
+            _ => onObjects.TryGetValue(draft, out var declaration) ? ("own", $"{declaration.ID},{declaration.Scene}", Resolve(declaration)) : ("own", "", null),
+        };
+        asked?.Add(new(kind, name, draft.Whereabouts.Template, draft.Whereabouts.Scene, draft.Whereabouts.File, Answer(record)));
+        return record;
+    }
+
+    /// <summary>What a question would be answered now; null if it now fails.</summary>
+    public string? Answer(RecordQuestion question)
+    {
+        try
+        {
+            var reference = Nodes.Of(question.Name, new Source(question.File, 0));
+            return question.Kind switch
+            {
+                "named" => Answer(Resolve(Find(reference, question.From))),
+                // An object with no record of its own was answered nothing.
+                "own" => Answer(question.Name.Split(',') is [var id, var scene] && byKey.TryGetValue((int.Parse(id), int.Parse(scene)), out var own) ? Resolve(own) : null),
+                "find" => Answer(Find(reference, question.From).Key),
+                "item" => Answer(FindItemFirst(reference, question.From).Key),
+                "every" => Answer(AllCalled(question.Name).Select(record => record.Key)),
+                _ => null,
+            };
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    public Declaration Find(Node reference, Whereabouts from, List<RecordQuestion>? asked) =>
+        Asked(asked, "find", reference.Text, from, Find(reference, from), found => Answer(found.Key));
+
+    public Declaration FindItemFirst(Node reference, Whereabouts from, List<RecordQuestion>? asked) =>
+        Asked(asked, "item", reference.Text, from, FindItemFirst(reference, from), found => Answer(found.Key));
+
+    public List<Declaration> AllCalled(string name, Whereabouts from, List<RecordQuestion>? asked) =>
+        Asked(asked, "every", name, from, AllCalled(name).ToList(), found => Answer(found.Select(record => record.Key)));
+
+    private static T Asked<T>(List<RecordQuestion>? asked, string kind, string name, Whereabouts from, T answer, Func<T, string> written)
+    {
+        asked?.Add(new(kind, name, from.Template, from.Scene, from.File, written(answer)));
+        return answer;
+    }
+
+    private static string Answer(object? answer) => answer switch
+    {
+        null => "",
+        ValueTuple<int, int> key => $"{key}",
+        IEnumerable<(int, int)> keys => string.Join(';', keys),
+        _ => JsonSerializer.Serialize(answer, answer.GetType()),
     };
 
     /// <summary>A record by its object's or item's name, or as "Template/Name".</summary>
     public Declaration Find(Node reference, Whereabouts from)
     {
         var steps = reference.Text.Split('/');
-        var named = declared.FindAll(record => record.Name == steps[^1] && (steps.Length == 1 || record.From.Template == steps[0]));
+        var named = byName.GetValueOrDefault(steps[^1], []).FindAll(record => steps.Length == 1 || record.From.Template == steps[0]);
         Predicate<Declaration>[] circles =
         [
             record => from.Template is not null && record.From.Template == from.Template,
@@ -94,15 +171,15 @@ internal sealed class RecordBook(Problems problems)
             [var only] => only,
             [var first, var second, ..] => throw reference.Error(
                 $"the record \"{reference.Text}\" could be {first.ID} ({first.Fields.Required("id").Source}) or {second.ID} ({second.Fields.Required("id").Source})"),
-            _ => throw reference.Error($"there is no record or item \"{reference.Text}\""),
+            _ => throw reference.Error($"there is no record or item \"{reference.Text}\"{Spelling.Hint(steps[^1], declared.Select(record => record.Name))}"),
         };
     }
 
-    public IEnumerable<Declaration> AllCalled(string name) => declared.Where(record => record.Name == name);
+    public IEnumerable<Declaration> AllCalled(string name) => byName.GetValueOrDefault(name, []);
 
     /// <summary>What <c>needs</c> means by a name: an item comes before the object that is picked up for it.</summary>
     public Declaration FindItemFirst(Node reference, Whereabouts from) =>
-        declared.FindLast(record => record.Scene == 0 && record.Name == reference.Text) ?? Find(reference, from);
+        byName.GetValueOrDefault(reference.Text, []).FindLast(record => record.Scene == 0) ?? Find(reference, from);
 
     /// <summary>Every wanted record and a marker for each scene; or, given an earlier list, that list with these laid over it.</summary>
     public string ToJson(string? earlier = null)

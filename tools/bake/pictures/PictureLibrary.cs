@@ -59,7 +59,7 @@ public sealed class PictureLibrary(string contentFolder, string cacheFolder)
             : new PictureName(art ?? throw reference.Error($"\"{reference.Text}\" is no drawing's name, and no art is given above for it to be a layer of"), reference.Text);
         return name.Layer is null || name.Drawing.Layers.Contains(name.Layer)
             ? name
-            : throw reference.Error($"{name.Drawing.File} has no layer \"{name.Layer}\"");
+            : throw reference.Error($"{name.Drawing.File} has no layer \"{name.Layer}\"{Spelling.Hint(name.Layer, name.Drawing.Layers)}");
     }
 
     public Picture Get(PictureName name) => pictures.GetOrAdd(name, new Lazy<Picture>(() => Paint(name))).Value;

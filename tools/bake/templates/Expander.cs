@@ -1,7 +1,7 @@
 namespace Quillfern.Bake;
 
 /// <summary>Spells out a template document: the templates that it uses with their parameters, its loops, conditions and inclusions.</summary>
-internal sealed class Expander(TemplateLibrary library, BehaviourTypes types)
+internal sealed class Expander(TemplateLibrary library, BehaviourTypes types, Problems problems)
 {
     private const int MaxNesting = 40;
 
@@ -15,9 +15,13 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types)
 
     private int nesting;
 
+    /// <summary>The files that the expanded documents were made from: their own, and those of the templates that they use and include.</summary>
+    public HashSet<string> Inputs { get; } = [];
+
     public Draft ExpandDocument(MapNode document)
     {
         nesting = 0;
+        Inputs.Add(document.Source.File);
         var root = document.Entries.ContainsKey("params") ? Use(document, new MapNode(document.Source)) : Expand(document.Where(name => name != "key"));
         (root.Name, root.Source) = (TemplateLibrary.NameOf(document), document.Source);
         AdoptInlineObjects(root);
@@ -64,10 +68,28 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types)
 
     private IEnumerable<Draft> ExpandChildren(Node? children) =>
         (children?.Items ?? [])
-            .SelectMany(child => child.Map["include"] is { } pattern ? library.Matching(pattern.Text).SelectMany(Included) : [child.Map])
+            .SelectMany(child => child.Map["include"] is { } pattern ? Read(library.Matching(pattern.Text)).SelectMany(Included) : [child.Map])
             .SelectMany(Repeat)
             .Where(IsWanted)
-            .Select(Expand);
+            .Select(child => Attempt(() => Expand(child)))
+            .OfType<Draft>();
+
+    /// <summary>A part that fails is reported and left out, so that the rest of the document is still looked at.</summary>
+    private T? Attempt<T>(Func<T> work)
+        where T : class
+    {
+        T? done = null;
+        problems.Attempt(() => done = work());
+        return done;
+    }
+
+    private MapNode Read(MapNode template)
+    {
+        Inputs.Add(template.Source.File);
+        return template;
+    }
+
+    private IEnumerable<MapNode> Read(IEnumerable<MapNode> documents) => documents.Select(Read);
 
     /// <summary>An included document that holds nothing but children stands for them.</summary>
     private static IEnumerable<MapNode> Included(MapNode document) =>
@@ -79,7 +101,7 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types)
         var rest = node;
         if (node["use"] is { } use)
         {
-            var template = library.Find(use);
+            var template = Read(library.Find(use));
             draft = Use(template, node);
             rest = node.Where(name => name == "scene" || !Takes(template, name));
         }
@@ -92,7 +114,7 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types)
     /// <summary>A template takes its own parameters and those of the template that it starts from.</summary>
     private bool Takes(MapNode template, string parameter, int depth = 0) =>
         Parameters(template).Entries.ContainsKey(parameter)
-        || (depth < MaxNesting && template["use"] is { } use && !Variables.AreIn(use.Text) && Takes(library.Find(use), parameter, depth + 1));
+        || (depth < MaxNesting && template["use"] is { } use && !Variables.AreIn(use.Text) && Takes(Read(library.Find(use)), parameter, depth + 1));
 
     private Draft Use(MapNode template, MapNode user)
     {
@@ -116,16 +138,22 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types)
             body[passedOn] = value;
         }
 
-        var draft = Expand(body);
-        draft.Name = body["rename"]?.Text ?? name.Text;
-        if (draft.Tree().FirstOrDefault(part => part.Keys["slot"] is not null) is { } slot)
+        try
         {
-            slot.Keys["slot"] = null;
-            draft.Slot = slot.Slot ?? slot;
-        }
+            var draft = Expand(body);
+            draft.Name = body["rename"]?.Text ?? name.Text;
+            if (draft.Tree().FirstOrDefault(part => part.Keys["slot"] is not null) is { } slot)
+            {
+                slot.Keys["slot"] = null;
+                draft.Slot = slot.Slot ?? slot;
+            }
 
-        nesting--;
-        return draft;
+            return draft;
+        }
+        finally
+        {
+            nesting--;
+        }
     }
 
     private void Overlay(Draft draft, MapNode node)
@@ -133,11 +161,14 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types)
         draft.Source = node.Source;
         foreach (var unwanted in node["without"]?.Items ?? [])
         {
-            if (!draft.Behaviours.Entries.Remove(unwanted.Text))
+            problems.Attempt(() =>
             {
-                var child = draft.Descendant(unwanted.Text) ?? throw unwanted.Error($"{draft.Name} has no \"{unwanted.Text}\" to do without");
-                child.Parent!.Children.Remove(child);
-            }
+                if (!draft.Behaviours.Entries.Remove(unwanted.Text))
+                {
+                    var child = draft.Descendant(unwanted.Text) ?? throw unwanted.Error($"{draft.Name} has no \"{unwanted.Text}\" to do without");
+                    child.Parent!.Children.Remove(child);
+                }
+            });
         }
 
         var inherited = draft.Behaviours.Entries.Keys.Except(node.Entries.Keys).ToList();
@@ -149,15 +180,18 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types)
             }
             else
             {
-                AddBehaviour(draft, name, value, inherited);
+                problems.Attempt(() => AddBehaviour(draft, name, value, inherited));
             }
         }
 
         foreach (var (path, changes) in node["set"]?.Map.Entries ?? [])
         {
-            var part = draft.Descendant(path) ?? throw changes.Error($"{draft.Name} has no \"{path}\" to set");
-            Overlay(part, changes.Map);
-            part.Name = changes.Map["name"]?.Text ?? part.Name;
+            problems.Attempt(() =>
+            {
+                var part = draft.Descendant(path) ?? throw changes.Error($"{draft.Name} has no \"{path}\" to set");
+                Overlay(part, changes.Map);
+                part.Name = changes.Map["name"]?.Text ?? part.Name;
+            });
         }
 
         foreach (var child in ExpandChildren(node["children"]))
@@ -169,7 +203,8 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types)
     /// <summary>A behaviour that derives from one of the template's takes that one's place and its fields.</summary>
     private void AddBehaviour(Draft draft, string name, Node fields, List<string> inherited)
     {
-        var type = types.Find(name) ?? throw fields.Error($"\"{name}\" is no behaviour, no key of an object and no parameter of its template");
+        var type = types.Find(name) ?? throw fields.Error(
+            $"\"{name}\" is no behaviour, no key of an object and no parameter of its template{Spelling.Hint(name, [.. OwnKeys, .. Directions, .. types.All.Select(known => known.Name)])}");
         var entries = draft.Behaviours.Entries;
         if (!entries.ContainsKey(name) && !name.Contains('#') && inherited.Find(other => type.IsSubclassOf(types.Find(other)!)) is { } replaced)
         {

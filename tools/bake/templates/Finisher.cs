@@ -1,7 +1,7 @@
 namespace Quillfern.Bake;
 
 /// <summary>Turns a template's drafts into the data that the game loads: placed, with pictures by key and records by number.</summary>
-internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, RecordBook records, Output output)
+internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, RecordBook records, Output output, Problems problems)
 {
     private static readonly Type[] PointerHandlers =
     [
@@ -11,6 +11,12 @@ internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, Re
 
     private readonly Placer placer = new(pictures, types);
     private readonly SortedSet<string> shown = new(StringComparer.Ordinal);
+
+    /// <summary>What the template asked of the records, and what it was told.</summary>
+    public List<RecordQuestion> Asked { get; } = [];
+
+    /// <summary>The pictures that the template shows, by key.</summary>
+    public Dictionary<string, Picture> Pictures { get; } = [];
 
     public MapNode Finish(Draft root)
     {
@@ -27,7 +33,7 @@ internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, Re
         {
             var type = types.Find(name)!;
             var filled = draft.Scene is { } scene ? new Variables(new Dictionary<string, Node> { ["scene"] = scene }).Fill(fields.Map) : fields.Map;
-            behaviours[name] = Resolve(type, Nodes.Merge(Implied(draft, type, fields.Map), filled), draft);
+            problems.Attempt(() => behaviours[name] = Resolve(type, Nodes.Merge(Implied(draft, type, fields.Map), filled), draft));
         }
 
         var children = new ListNode(draft.Children.Select(FinishObject), draft.Source);
@@ -59,7 +65,7 @@ internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, Re
     /// <summary>What a behaviour is given without its being written: a persistent one its record, and scenery its transparency to the pointer.</summary>
     private MapNode? Implied(Draft draft, Type type, MapNode fields)
     {
-        if (RecordBook.IsPersistent(type) && records.Of(draft) is { } record)
+        if (RecordBook.IsPersistent(type) && records.Of(draft, Asked) is { } record)
         {
             return Nodes.Map(fields.Source, [.. typeof(InitialRecord).GetProperties().Select(field => (field.Name, Nodes.Of(field.GetValue(record)!)))]);
         }
@@ -81,10 +87,17 @@ internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, Re
 
         switch (value)
         {
+            case MapNode map when type is not null && (type.IsSubclassOf(typeof(Behaviour)) || ContentField.IsPlainRecord(type)):
+                // A field that fails is reported and left out, so that the others are still looked at.
+                var fields = new MapNode(map.Source);
+                foreach (var (fieldName, field) in map.Entries)
+                {
+                    problems.Attempt(() => fields[fieldName] = Resolve(FieldType(type, fieldName, field), field, draft));
+                }
+
+                return fields;
             case MapNode map:
-                var hasFields = type is not null && (type.IsSubclassOf(typeof(Behaviour)) || ContentField.IsPlainRecord(type));
-                return Nodes.Map(map.Source,
-                    [.. map.Entries.Select(entry => (entry.Key, Resolve(hasFields ? ContentField.Find(type!, entry.Key)?.Type : null, entry.Value, draft)))]);
+                return Nodes.Map(map.Source, [.. map.Entries.Select(entry => (entry.Key, Resolve(null, entry.Value, draft)))]);
             case ListNode list:
                 return new ListNode(list.Nodes.Select(item => Resolve(null, item, draft)), list.Source);
             case Scalar { Value: null }:
@@ -93,7 +106,9 @@ internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, Re
                 throw value.Error($"nothing gives a value to \"{value.Text}\"");
             case var _ when type == typeof(Sprite) || type == typeof(AssetReference<Sprite>) || PictureName.IsOne(value.Text):
                 var name = pictures.Resolve(value, Placer.ArtOf(draft, pictures));
-                output.AddPicture(name.Key, pictures.Get(name), value.Source);
+                var picture = pictures.Get(name);
+                output.AddPicture(name.Key, picture, value.Source);
+                Pictures.TryAdd(name.Key, picture);
                 _ = type == typeof(AssetReference<Sprite>) || shown.Add(name.Key);
                 return Nodes.Of(name.Key, value.Source);
             case var _ when type?.Name == "TriggerItems":
@@ -108,16 +123,19 @@ internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, Re
         }
     }
 
+    private static Type FieldType(Type type, string name, Node value) => ContentField.Find(type, name)?.Type
+        ?? throw value.Error($"{type.Name} has no field \"{name}\"{Spelling.Hint(name, ContentField.Of(type).Select(field => field.Name))}");
+
     /// <summary>In a list of record references, {every: Name} stands for all the records of that name, if there are any.</summary>
     private IEnumerable<Node> Spread(Node item) => item is MapNode map && map["every"] is { } name
-        ? records.AllCalled(name.Text).Select(record => Nodes.Map(item.Source, ("ID", Nodes.Of(record.ID)), ("scene_ID", Nodes.Of(record.Scene))))
+        ? records.AllCalled(name.Text, new Whereabouts(null, null, ""), Asked).Select(record => Nodes.Map(item.Source, ("ID", Nodes.Of(record.ID)), ("scene_ID", Nodes.Of(record.Scene))))
         : [item];
 
     /// <summary>"." is the object's own record, and "item:Name" an item even where an object has the same name.</summary>
     private (int ID, int Scene) FindRecord(string name, Node at, Draft draft) => name.Split(':') switch
     {
-        ["."] => records.Of(draft) is { } own ? (own.ID, own.SceneID) : throw at.Error($"{draft.Name} has no record"),
-        ["item", var item] => records.FindItemFirst(Nodes.Of(item, at.Source), draft.Whereabouts).Key,
-        _ => records.Find(Nodes.Of(name, at.Source), draft.Whereabouts).Key,
+        ["."] => records.Of(draft, Asked) is { } own ? (own.ID, own.SceneID) : throw at.Error($"{draft.Name} has no record"),
+        ["item", var item] => records.FindItemFirst(Nodes.Of(item, at.Source), draft.Whereabouts, Asked).Key,
+        _ => records.Find(Nodes.Of(name, at.Source), draft.Whereabouts, Asked).Key,
     };
 }

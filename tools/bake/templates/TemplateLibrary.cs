@@ -29,7 +29,7 @@ internal sealed class TemplateLibrary
 
     public static string KeyOf(MapNode document) => document["key"]?.Text ?? NameOf(document);
 
-    public MapNode Find(Node name) => byName.GetValueOrDefault(name.Text) ?? throw name.Error($"there is no template \"{name.Text}\"");
+    public MapNode Find(Node name) => byName.GetValueOrDefault(name.Text) ?? throw name.Error($"there is no template \"{name.Text}\"{Spelling.Hint(name.Text, byName.Keys)}");
 
     /// <summary>The documents of the files that match a pattern, in the order of their paths.</summary>
     public IEnumerable<MapNode> Matching(string pattern) => documents.Where(document => ContentTree.Matches(pattern, document.Source.File));

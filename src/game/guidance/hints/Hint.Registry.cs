@@ -5,8 +5,9 @@ public sealed partial class Hint
 {
     private const int LastScene = 57;
 
+    /// <summary>The ways between scenes that hints follow, both ways. Any other way on is a passage that the story opens.</summary>
     [KeptAcrossRestarts]
-    private static readonly (int From, int To)[] Passages =
+    public static readonly IReadOnlyList<(int From, int To)> Passages =
     [
         (1, 2), (2, 3), (2, 5), (7, 8), (8, 9), (8, 10), (11, 12), (15, 16),
         (24, 26), (26, 32), (26, 33), (26, 34), (37, 36), (35, 36), (35, 38),

@@ -18,7 +18,7 @@ public sealed class setLok : Behaviour
 
     public void setText() => txt?.ShowText(Key);
 
-    public override void Validate(ContentCheck check) => check.RequireText(Key);
+    public override void Validate(ContentCheck check) => check.About(nameof(key)).RequireText(Key);
 
     protected override void OnCreate() => lokalizacije.Add(Owner);
 

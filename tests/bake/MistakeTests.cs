@@ -1,0 +1,116 @@
+using Quillfern.Bake;
+
+namespace Quillfern.Tests;
+
+public class MistakeTests
+{
+    private const string Lobby = """
+        use: PlayScene
+        scene: 92
+        children:
+          - {name: Door, use: Look, area: [100, 100, 200, 200], says: cellar_dor}
+          - {name: Out, use: Exit, spot: [2300, 780], id: 900201, to: "041"}
+          - {use: PickUp, picture: teapot.svg, spot: [900, 700], id: 900202, item: TestKey, free: true, KeshitemObject: {energySpend: false}}
+        """;
+
+    private const string Cellar = """
+        use: PlayScene
+        scene: 93
+        children:
+          - {name: Shelf, use: Look, area: [100, 100, 200, 200], says: owl_remark
+          - {name: Crate, area: [400, 100, 200, 200], Image: {alphaHitTreshold: .5}}
+          - {name: Barrel, use: Lok, area: [700, 100, 200, 200]}
+        """;
+
+    [Fact]
+    public void OneBakeReportsEveryMistakeOfSeveralScenesAtItsOwnLine()
+    {
+        var found = Stage.MistakesIn(("Lobby.yaml", Lobby), ("Cellar.yaml", Cellar), ("items.yaml", "TestKey: {id: 900290, picture: teapot.svg}"));
+
+        (string File, int Line, string Says)[] expected =
+        [
+            ("test/Cellar.yaml", 4, "this \"{\" is never closed"),
+            ("test/Cellar.yaml", 5, "Image has no field \"alphaHitTreshold\" (did you mean \"AlphaHitThreshold\"?)"),
+            ("test/Cellar.yaml", 6, "there is no template \"Lok\" (did you mean \"Look\""),
+            ("test/Lobby.yaml", 4, "there is no text \"cellar_dor\""),
+            ("test/Lobby.yaml", 5, "there is no scene \"Scene041\" in the build order"),
+            ("test/Lobby.yaml", 6, "KeshitemObject has no field \"energySpend\" (did you mean \"energSpend\"?)"),
+        ];
+        Assert.Equal(expected.Select(mistake => (mistake.File, mistake.Line)), found.Select(problem => (problem.Place.File, problem.Place.Line)));
+        Assert.All(expected.Zip(found), pair => Assert.Contains(pair.First.Says, pair.Second.Problem));
+        Assert.Equal(5, found[0].Place.Column);
+    }
+
+    [Theory]
+    [InlineData("{use: PickUp, item: TestKey, id: 900301, picture: teapot.svg}", "", 4, "nothing wants TestKey, so it can never be taken")]
+    [InlineData("{use: Piece, item: TestKey, id: 900301, picture: teapot.svg}", "", 4, "nothing wants TestKey")]
+    [InlineData("{use: PickUp, item: TestKey, id: 900301, picture: teapot.svg, free: true}",
+        "{use: UseTarget, item: TestKey, id: 900302, area: [0, 0, 50, 50]}", 5, "TestKey is free at test/Stage.yaml:4")]
+    [InlineData("{use: PickUp, item: TestKey, id: 900301, picture: teapot.svg}",
+        "{use: Want, item: TestKey, id: 900302, area: [0, 0, 50, 50]}\n  - {use: UseTarget, item: TestKey, id: 900303, area: [0, 0, 50, 50]}", 6,
+        "TestKey is already wanted at test/Stage.yaml:5")]
+    public void AnItemMustBeFreeOrWantedOnce(string takeable, string wants, int line, string problem)
+    {
+        var failure = Assert.Throws<ContentException>(() =>
+            Stage.Prepare($"use: PlayScene\nscene: 94\nchildren:\n  - {takeable}\n  - {wants}\n", "TestKey: {id: 900390, picture: teapot.svg}"));
+
+        Assert.Equal(("test/Stage.yaml", line), (failure.Place.File, failure.Place.Line));
+        Assert.Contains(problem, failure.Problem);
+    }
+
+    [Fact]
+    public void AChaptersSceneIsListedAndLeadsOnlyWhereHintsFollow()
+    {
+        var found = Stage.MistakesIn(("chapters/03/Scene093.yaml",
+            "use: PlayScene\nscene: 93\nchildren:\n  - {use: Exit, id: 900501, to: \"012\"}\n  - {use: Passage, id: 900502, to: \"013\"}\n"));
+
+        Assert.Equal(
+            [(2, "chapter 3 does not list scene 93"), (4, "hints do not follow a way from scene 93 to 12")],
+            found.Select(problem => (problem.Place.Line, problem.Problem.Split(',', ':')[0])));
+    }
+
+    [Fact]
+    public void APickUpThatIsWantedOrFreeBakes()
+    {
+        using var wanted = Stage.Prepare(
+            "use: PlayScene\nscene: 94\nchildren:\n  - {use: PickUp, item: TestKey, id: 900401, picture: teapot.svg}\n  - {use: UseTarget, item: TestKey, id: 900402, area: [0, 0, 50, 50]}",
+            "TestKey: {id: 900490, picture: teapot.svg}");
+    }
+
+    [Theory]
+    [InlineData("a:\n  - {b: 1, c: [2, 3]\n  - d\n", 2, 5)]          // the parser gives up without saying where
+    [InlineData("a: {b: 1\nc: 2\n", 1, 4)]
+    [InlineData("a:\n  - x\n  - [1, {b: 2}\n", 3, 5)]                  // open at the end of the file
+    [InlineData("a: \"{\"\nb: '['\nc: [1,\n   2]\nd: {e: 1\n", 5, 4)]  // quoted brackets and a closed one spanning lines do not count
+    public void ABracketLeftOpenIsReportedWhereItOpens(string yaml, int line, int column)
+    {
+        var problems = new Problems();
+
+        Yaml.Documents(yaml, "open.yaml", problems);
+
+        var problem = problems.All.First();
+        Assert.Equal(new Source("open.yaml", line, column), problem.Place);
+        Assert.Contains("never closed", problem.Problem);
+    }
+
+    [Fact]
+    public void TheRestOfAFileWithABracketLeftOpenIsStillRead()
+    {
+        var problems = new Problems();
+
+        var documents = Yaml.Documents("children:\n  - {name: A\n  - {name: B}\n---\nname: C\n", "open.yaml", problems);
+
+        Assert.Single(problems.All);
+        Assert.Equal(["B"], documents[0].Map.Required("children").Items.Select(child => child.Map.Required("name").Text));
+        Assert.Equal("C", documents[1].Map.Required("name").Text);
+    }
+
+    [Theory]
+    [InlineData("energySpend", new[] { "energSpend", "soundString" }, "energSpend")]
+    [InlineData("alphaHitTreshold", new[] { "AlphaHitThreshold", "HitMargin" }, "AlphaHitThreshold")]
+    [InlineData("Scene041", new[] { "Scene400", "Scene040", "Scene140" }, "Scene040")]
+    [InlineData("cellar_dor", new[] { "cellar_door", "cellar_floor" }, "cellar_door")]
+    [InlineData("teapot", new[] { "banjo", "crown" }, null)]
+    public void ASuggestionIsTheNearestKnownName(string written, string[] known, string? meant) =>
+        Assert.Equal(meant, Spelling.Nearest(written, known).FirstOrDefault());
+}
