@@ -40,11 +40,14 @@ public sealed class Menus(Session session)
         Persist("open the bonus chapter", () => !Sight.InMainMenu, () => Scenes.IsLoading || Player.TryTap(BonusButtons) || TapCloser());
     }
 
-    /// <summary>Closes the window, and says yes if the game asks.</summary>
-    public void Quit()
+    /// <summary>Closes the window, and says yes if the game asks. A question that went with its scene is asked again, as a player would.</summary>
+    public void Quit() =>
+        Persist("quit", () => Device.IsQuitting, () => Player.TryTap(Sight.ButtonsFor(nameof(MMquitScript.AllowQuiting))) || AskToQuit());
+
+    private static bool AskToQuit()
     {
         Device.Quit();
-        Persist("quit", () => Device.IsQuitting, () => Player.TryTap(Sight.ButtonsFor(nameof(MMquitScript.AllowQuiting))));
+        return true;
     }
 
     /// <summary>Closes every pop-up and, from the main menu, goes back into play.</summary>
