@@ -2,6 +2,26 @@ using Quillfern.Bake;
 
 namespace Quillfern.Tests;
 
+/// <summary>A needle between two bounds that swings on its animator's trigger, with a few marks of a kind.</summary>
+public sealed class Gauge : Behaviour
+{
+    public int least;
+    public int most = 10;
+    public string swing = "";
+    public string kind = "";
+
+    public override void Validate(ContentCheck check)
+    {
+        check.Require(least <= most, "least is above most");
+        var marks = Owner.Children.Count;
+        check.Require(marks <= 2, $"{marks} marks are too many for a {kind} gauge");
+        if (swing.Length > 0)
+        {
+            check.RequireTrigger(Get<Animator>(), swing);
+        }
+    }
+}
+
 public class MistakeTests
 {
     private const string Lobby = """
@@ -56,6 +76,52 @@ public class MistakeTests
 
         Assert.Equal(("test/Stage.yaml", line), (failure.Place.File, failure.Place.Line));
         Assert.Contains(problem, failure.Problem);
+    }
+
+    [Fact]
+    public void ABehavioursOwnCheckBlamesTheLineThatWroteTheValue()
+    {
+        const string Dials = """
+            name: Dial
+            params: {low: 0, high: 10, swing: ~, kind: plain}
+            Gauge: {least: $low, most: $high, swing: $swing, kind: $kind}
+            ---
+            name: TiltedDial
+            use: Dial
+            Gauge: {least: 5, most: 2}
+            ---
+            name: BusyDial
+            params: {low: 0}
+            use: Dial
+            low: $low
+            children: [{name: Mark1}, {name: Mark2}, {name: Mark3}]
+            """;
+        const string Room = """
+            use: PlayScene
+            scene: 95
+            children:
+              - {use: Dial, low: 12}
+              - use: Dial
+                Gauge: {most: -1}
+              - {use: Dial, high: 20, swing: spin}
+              - {use: TiltedDial}
+              - {use: BusyDial, kind: fancy}
+              - use: BusyDial
+            """;
+
+        var found = Stage.MistakesIn(("Dials.yaml", Dials), ("Room.yaml", Room));
+
+        // Where the scene gives or overrides the value, and else where the template does, however deep the template.
+        (string File, int Line, string Says)[] expected =
+        [
+            ("test/Dials.yaml", 2, "3 marks are too many for a plain gauge"),
+            ("test/Dials.yaml", 7, "least is above most"),
+            ("test/Room.yaml", 4, "least is above most"),
+            ("test/Room.yaml", 6, "least is above most"),
+            ("test/Room.yaml", 7, "it needs an animator with the trigger \"spin\""),
+            ("test/Room.yaml", 9, "3 marks are too many for a fancy gauge"),
+        ];
+        Assert.Equal(expected, found.Select(problem => (problem.Place.File, problem.Place.Line, problem.Problem)));
     }
 
     [Fact]

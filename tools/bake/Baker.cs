@@ -87,7 +87,7 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
                 binder.Build(data);
                 foreach (var (behaviour, fields) in binder.Built)
                 {
-                    problems.Attempt(() => new ContentCheck(content, textKeys, fields).Run(behaviour));
+                    problems.Attempt(() => new ContentCheck(content, textKeys, fields, data.Source.File).Run(behaviour));
                 }
             });
         }
