@@ -125,6 +125,70 @@ public class MistakeTests
     }
 
     [Fact]
+    public void AnItemMustBeUsedUpInTheChapterWhereItIsTaken()
+    {
+        var found = Stage.MistakesIn(
+            ("items.yaml", "TestLamp: {id: 900690, picture: teapot.svg}\nTestRope: {id: 900691, picture: teapot.svg}\nTestCoin: {id: 900692, picture: teapot.svg}"),
+            ("chapters/03/Booth.yaml", """
+                use: PlayScene
+                scene: 96
+                children:
+                  - {use: PickUp, item: TestLamp, id: 900601, picture: teapot.svg, free: true}
+                  - {use: PickUp, item: TestRope, id: 900602, picture: teapot.svg}
+                  - {use: UseTarget, item: TestRope, id: 900603, area: [0, 0, 50, 50], afterwards: Return}
+                  - {use: PickUp, item: TestCoin, id: 900604, picture: teapot.svg}
+                  - {use: UseTarget, item: TestCoin, id: 900605, area: [0, 0, 50, 50], want: false}
+                """),
+            ("chapters/04/Hall.yaml", """
+                use: PlayScene
+                scene: 97
+                children:
+                  - {use: UseTarget, item: TestLamp, id: 900701, area: [0, 0, 50, 50], want: false}
+                  - {use: Want, item: TestCoin, id: 900702, area: [0, 0, 50, 50]}
+                """));
+
+        (int Line, string Says)[] expected =
+        [
+            (4, "nothing in chapter 3 uses TestLamp up, so it would stay in the bar when the chapter ends; it is used at test/chapters/04/Hall.yaml:4, in chapter 4"),
+            (5, "nothing in chapter 3 uses TestRope up"),
+            (7, "TestCoin is wanted only at test/chapters/04/Hall.yaml:5, in chapter 4, so it cannot be taken in chapter 3"),
+        ];
+        Assert.All(found, problem => Assert.Equal("test/chapters/03/Booth.yaml", problem.Place.File));
+        Assert.Equal(expected.Select(mistake => mistake.Line), found.Select(problem => problem.Place.Line));
+        Assert.All(expected.Zip(found), pair => Assert.StartsWith(pair.First.Says, pair.Second.Problem));
+    }
+
+    [Fact]
+    public void AnItemUsedUpWhereItIsTakenOrInItsCloseUpBakes()
+    {
+        var found = Stage.MistakesIn(
+            ("items.yaml", "TestKey: {id: 900890, picture: teapot.svg}\nTestLens: {id: 900891, picture: teapot.svg, kind: eye, needs: 1}"),
+            ("chapters/03/Booth.yaml", """
+                use: PlayScene
+                scene: 98
+                children:
+                  - {use: PickUp, item: TestKey, id: 900801, picture: teapot.svg}
+                  - {use: PickUp, item: TestLens, id: 900802, picture: teapot.svg, free: true}
+                """),
+            ("chapters/03/Hall.yaml", """
+                use: PlayScene
+                scene: 99
+                children:
+                  - {use: UseTarget, item: TestKey, id: 900901, area: [0, 0, 50, 50]}
+                """),
+            ("chapters/03/lens.yaml", """
+                name: LensView
+                key: Prefabs/TestLens
+                use: EyeCloseUp
+                until: Glint
+                children:
+                  - {name: Glint, use: Action, area: [0, 0, 50, 50], id: 900803}
+                """));
+
+        Assert.Empty(found);
+    }
+
+    [Fact]
     public void AChaptersSceneIsListedAndLeadsOnlyWhereHintsFollow()
     {
         var found = Stage.MistakesIn(("chapters/03/Scene093.yaml",

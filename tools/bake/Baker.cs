@@ -150,7 +150,7 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         var facts = new List<StoryFact>[count];
         for (var i = 0; i < count; i++)
         {
-            facts[i] = kept[i]?.Facts ?? (roots[i] is { } root && isWanted(documents[i]) ? StoryRules.FactsOf(root) : []);
+            facts[i] = kept[i]?.Facts ?? (roots[i] is { } root && isWanted(documents[i]) ? StoryRules.FactsOf(root, keys[i], types) : []);
         }
 
         StoryRules.Check(facts.SelectMany(found => found), problems);
