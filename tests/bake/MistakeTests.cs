@@ -95,6 +95,11 @@ public class MistakeTests
             use: Dial
             low: $low
             children: [{name: Mark1}, {name: Mark2}, {name: Mark3}]
+            ---
+            name: CaptionedDial
+            params: {caption: ~}
+            use: Dial
+            children: [{use: Text, text: $caption}]
             """;
         const string Room = """
             use: PlayScene
@@ -107,11 +112,13 @@ public class MistakeTests
               - {use: TiltedDial}
               - {use: BusyDial, kind: fancy}
               - use: BusyDial
+              - {use: CaptionedDial}
             """;
 
         var found = Stage.MistakesIn(("Dials.yaml", Dials), ("Room.yaml", Room));
 
-        // Where the scene gives or overrides the value, and else where the template does, however deep the template.
+        // Where the scene gives or overrides the value, else where the template does, however deep the template; and a value that nobody
+        // gives where the scene could have given it.
         (string File, int Line, string Says)[] expected =
         [
             ("test/Dials.yaml", 2, "3 marks are too many for a plain gauge"),
@@ -120,6 +127,7 @@ public class MistakeTests
             ("test/Room.yaml", 6, "least is above most"),
             ("test/Room.yaml", 7, "it needs an animator with the trigger \"spin\""),
             ("test/Room.yaml", 9, "3 marks are too many for a fancy gauge"),
+            ("test/Room.yaml", 11, "there is no text \"Text\""),
         ];
         Assert.Equal(expected, found.Select(problem => (problem.Place.File, problem.Place.Line, problem.Problem)));
     }

@@ -7,12 +7,15 @@ namespace Quillfern.Engine;
 
 /// <summary>
 /// What the bake gives a behaviour to check itself with. It knows where each field's value was written, and blames a failed check on the
-/// value of the fields that the check names: its condition first, then the holes of its message. Of those, a value written in the
-/// document being checked goes before one that a shared template wrote, for that is where a mistake is likelier. A check that names no
-/// written field is blamed on the behaviour as it was written.
+/// value of the fields that the check names: its condition first, then the holes of its message. Of those, a value that the author wrote
+/// goes before one that a shared template did, for that is where a mistake is likelier; a template is blamed only for what it wrote
+/// itself. A check that names no written field is blamed on the behaviour, if the author wrote it, or else on the object where the author
+/// used the template that made it: there the missing value could have been given.
 /// </summary>
-/// <param name="ownFile">The file of the document being checked: the scene, rather than the templates that it uses.</param>
-public sealed partial class ContentCheck(ContentStore content, IReadOnlySet<string> textKeys, MapNode fields, string? ownFile = null)
+/// <param name="usedAt">The object of the behaviour, or the nearest above it, as the author wrote it.</param>
+/// <param name="isAuthors">Whether a place lies outside the shared templates. Without it, everything does.</param>
+public sealed partial class ContentCheck(
+    ContentStore content, IReadOnlySet<string> textKeys, MapNode fields, Source usedAt = default, Func<Source, bool>? isAuthors = null)
 {
     /// <summary>The value being checked, while the check itself says which: see <see cref="About"/>.</summary>
     private Node? about;
@@ -33,7 +36,8 @@ public sealed partial class ContentCheck(ContentStore content, IReadOnlySet<stri
     {
         if (!condition)
         {
-            throw (isAbout ? about : Named(naming, saying)) is { } value ? value.Error(problem) : fields.Error(problem);
+            throw (isAbout ? about : Named(naming, saying))?.Error(problem)
+                ?? (usedAt.Line > 0 && !IsAuthors(fields.Source) ? new ContentException(usedAt, problem) : fields.Error(problem));
         }
     }
 
@@ -63,6 +67,8 @@ public sealed partial class ContentCheck(ContentStore content, IReadOnlySet<stri
     /// <summary>A name that is no member of something else and no method.</summary>
     [GeneratedRegex(@"(?<![.\w@<])[A-Za-z_]\w*(?!\w|\s*\(|<[\w.,?\s]*>\s*\()")]
     private static partial Regex Identifier();
+
+    private bool IsAuthors(Source place) => isAuthors?.Invoke(place) ?? true;
 
     private static Node? WrittenValue(Node? written, string field) =>
         (written as MapNode)?.Entries.FirstOrDefault(entry => entry.Key.Equals(field, StringComparison.OrdinalIgnoreCase)).Value;
@@ -128,8 +134,7 @@ public sealed partial class ContentCheck(ContentStore content, IReadOnlySet<stri
             .OfType<Node>()
             .Where(value => value.Source.Line > 0)
             .ToList();
-        return named.SelectMany(Parts).FirstOrDefault(part => ownFile is not null && part.Source.File == ownFile && part.Source.Line > 0)
-            ?? named.FirstOrDefault();
+        return named.SelectMany(Parts).FirstOrDefault(part => part.Source.Line > 0 && IsAuthors(part.Source)) ?? named.FirstOrDefault();
 
         static IEnumerable<Node> Parts(Node value) => value switch
         {
