@@ -116,9 +116,8 @@ internal static class StoryRules
     }
 
     /// <summary>
-    /// The game never empties the bar, so an item taken in a chapter must be used up in that chapter: otherwise it would lie there for
-    /// the rest of the game, and hints would keep counting it. Unless it is free, it must also be wanted there, or it could not be taken
-    /// before the chapter's scenes are left behind.
+    /// The game never empties the bar, so an item taken in a chapter must be used up in that chapter, or it would lie there for the rest
+    /// of the game. Unless it is free, it must also be wanted there, or it could not be taken before the chapter's scenes are left behind.
     /// </summary>
     private static void CheckItemsEndWithTheirChapter(List<StoryFact> facts, Problems problems)
     {
