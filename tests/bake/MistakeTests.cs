@@ -2,6 +2,26 @@ using Quillfern.Bake;
 
 namespace Quillfern.Tests;
 
+/// <summary>A needle between two bounds that swings on its animator's trigger, with a few marks of a kind.</summary>
+public sealed class Gauge : Behaviour
+{
+    public int least;
+    public int most = 10;
+    public string swing = "";
+    public string kind = "";
+
+    public override void Validate(ContentCheck check)
+    {
+        check.Require(least <= most, "least is above most");
+        var marks = Owner.Children.Count;
+        check.Require(marks <= 2, $"{marks} marks are too many for a {kind} gauge");
+        if (swing.Length > 0)
+        {
+            check.RequireTrigger(Get<Animator>(), swing);
+        }
+    }
+}
+
 public class MistakeTests
 {
     private const string Lobby = """
@@ -56,6 +76,124 @@ public class MistakeTests
 
         Assert.Equal(("test/Stage.yaml", line), (failure.Place.File, failure.Place.Line));
         Assert.Contains(problem, failure.Problem);
+    }
+
+    [Fact]
+    public void ABehavioursOwnCheckBlamesTheLineThatWroteTheValue()
+    {
+        const string Dials = """
+            name: Dial
+            params: {low: 0, high: 10, swing: ~, kind: plain}
+            Gauge: {least: $low, most: $high, swing: $swing, kind: $kind}
+            ---
+            name: TiltedDial
+            use: Dial
+            Gauge: {least: 5, most: 2}
+            ---
+            name: BusyDial
+            params: {low: 0}
+            use: Dial
+            low: $low
+            children: [{name: Mark1}, {name: Mark2}, {name: Mark3}]
+            ---
+            name: CaptionedDial
+            params: {caption: ~}
+            use: Dial
+            children: [{use: Text, text: $caption}]
+            """;
+        const string Room = """
+            use: PlayScene
+            scene: 95
+            children:
+              - {use: Dial, low: 12}
+              - use: Dial
+                Gauge: {most: -1}
+              - {use: Dial, high: 20, swing: spin}
+              - {use: TiltedDial}
+              - {use: BusyDial, kind: fancy}
+              - use: BusyDial
+              - {use: CaptionedDial}
+            """;
+
+        var found = Stage.MistakesIn(("Dials.yaml", Dials), ("Room.yaml", Room));
+
+        // Where the scene gives or overrides the value, else where the template does, however deep the template; and a value that nobody
+        // gives where the scene could have given it.
+        (string File, int Line, string Says)[] expected =
+        [
+            ("test/Dials.yaml", 2, "3 marks are too many for a plain gauge"),
+            ("test/Dials.yaml", 7, "least is above most"),
+            ("test/Room.yaml", 4, "least is above most"),
+            ("test/Room.yaml", 6, "least is above most"),
+            ("test/Room.yaml", 7, "it needs an animator with the trigger \"spin\""),
+            ("test/Room.yaml", 9, "3 marks are too many for a fancy gauge"),
+            ("test/Room.yaml", 11, "there is no text \"Text\""),
+        ];
+        Assert.Equal(expected, found.Select(problem => (problem.Place.File, problem.Place.Line, problem.Problem)));
+    }
+
+    [Fact]
+    public void AnItemMustBeUsedUpInTheChapterWhereItIsTaken()
+    {
+        var found = Stage.MistakesIn(
+            ("items.yaml", "TestLamp: {id: 900690, picture: teapot.svg}\nTestRope: {id: 900691, picture: teapot.svg}\nTestCoin: {id: 900692, picture: teapot.svg}"),
+            ("chapters/03/Booth.yaml", """
+                use: PlayScene
+                scene: 96
+                children:
+                  - {use: PickUp, item: TestLamp, id: 900601, picture: teapot.svg, free: true}
+                  - {use: PickUp, item: TestRope, id: 900602, picture: teapot.svg}
+                  - {use: UseTarget, item: TestRope, id: 900603, area: [0, 0, 50, 50], afterwards: Return}
+                  - {use: PickUp, item: TestCoin, id: 900604, picture: teapot.svg}
+                  - {use: UseTarget, item: TestCoin, id: 900605, area: [0, 0, 50, 50], want: false}
+                """),
+            ("chapters/04/Hall.yaml", """
+                use: PlayScene
+                scene: 97
+                children:
+                  - {use: UseTarget, item: TestLamp, id: 900701, area: [0, 0, 50, 50], want: false}
+                  - {use: Want, item: TestCoin, id: 900702, area: [0, 0, 50, 50]}
+                """));
+
+        (int Line, string Says)[] expected =
+        [
+            (4, "nothing in chapter 3 uses TestLamp up, so it would stay in the bar when the chapter ends; it is used at test/chapters/04/Hall.yaml:4, in chapter 4"),
+            (5, "nothing in chapter 3 uses TestRope up"),
+            (7, "TestCoin is wanted only at test/chapters/04/Hall.yaml:5, in chapter 4, so it cannot be taken in chapter 3"),
+        ];
+        Assert.All(found, problem => Assert.Equal("test/chapters/03/Booth.yaml", problem.Place.File));
+        Assert.Equal(expected.Select(mistake => mistake.Line), found.Select(problem => problem.Place.Line));
+        Assert.All(expected.Zip(found), pair => Assert.StartsWith(pair.First.Says, pair.Second.Problem));
+    }
+
+    [Fact]
+    public void AnItemUsedUpWhereItIsTakenOrInItsCloseUpBakes()
+    {
+        var found = Stage.MistakesIn(
+            ("items.yaml", "TestKey: {id: 900890, picture: teapot.svg}\nTestLens: {id: 900891, picture: teapot.svg, kind: eye, needs: 1}"),
+            ("chapters/03/Booth.yaml", """
+                use: PlayScene
+                scene: 98
+                children:
+                  - {use: PickUp, item: TestKey, id: 900801, picture: teapot.svg}
+                  - {use: PickUp, item: TestLens, id: 900802, picture: teapot.svg, free: true}
+                """),
+            ("chapters/03/Hall.yaml", """
+                use: PlayScene
+                scene: 99
+                children:
+                  - {use: UseTarget, item: TestKey, id: 900901, area: [0, 0, 50, 50]}
+                """),
+            ("chapters/03/lens.yaml", """
+                name: LensView
+                key: Prefabs/TestLens
+                use: EyeCloseUp
+                until: Glint
+                children:
+                  - {name: Glint, use: Action, area: [0, 0, 50, 50], id: 900803}
+                """));
+
+        Assert.Empty(found);
     }
 
     [Fact]

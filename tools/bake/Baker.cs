@@ -79,18 +79,58 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
     public void Validate(ContentStore content)
     {
         var textKeys = tree.Entries("texts").Select(text => text.Key).ToHashSet();
+        var isAuthors = OutsideSharedTemplates();
         foreach (var (_, data) in templates)
         {
             problems.Attempt(() =>
             {
                 var binder = new Engine.Binder(content, types) { OnProblem = problems.Add };
                 binder.Build(data);
+                var usedAt = UseSites(data, isAuthors);
                 foreach (var (behaviour, fields) in binder.Built)
                 {
-                    problems.Attempt(() => new ContentCheck(content, textKeys, fields).Run(behaviour));
+                    problems.Attempt(() => new ContentCheck(content, textKeys, fields, usedAt.GetValueOrDefault(fields), isAuthors).Run(behaviour));
                 }
             });
         }
+    }
+
+    /// <summary>
+    /// For each behaviour's fields in a template's data, where the author wrote its object: the object itself, unless a shared template
+    /// made it, and then the nearest object above it that the author wrote.
+    /// </summary>
+    private static Dictionary<MapNode, Source> UseSites(MapNode template, Func<Source, bool> isAuthors)
+    {
+        var sites = new Dictionary<MapNode, Source>();
+        Visit(template, template.Source);
+        return sites;
+
+        void Visit(MapNode node, Source above)
+        {
+            var site = isAuthors(node.Source) ? node.Source : above;
+            foreach (var fields in node["behaviours"]?.Map.Entries.Values.OfType<MapNode>() ?? [])
+            {
+                sites[fields] = site;
+            }
+
+            foreach (var child in node["children"]?.Items ?? [])
+            {
+                Visit(child.Map, site);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether a place lies outside the shared templates, the documents with parameters: in a scene, say, or in a close-up written for
+    /// one, or in a data file.
+    /// </summary>
+    private Func<Source, bool> OutsideSharedTemplates()
+    {
+        var byFile = tree.Documents("").OfType<MapNode>().GroupBy(document => document.Source.File).ToDictionary(
+            file => file.Key,
+            file => file.Select(document => (document.Source.Line, IsShared: document.Entries.ContainsKey("params"))).OrderBy(document => document.Line).ToList());
+        return place => place.Line > 0
+            && !(byFile.TryGetValue(place.File, out var documents) && documents.FindLast(document => document.Line <= place.Line).IsShared);
     }
 
     /// <summary>
@@ -150,7 +190,7 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         var facts = new List<StoryFact>[count];
         for (var i = 0; i < count; i++)
         {
-            facts[i] = kept[i]?.Facts ?? (roots[i] is { } root && isWanted(documents[i]) ? StoryRules.FactsOf(root) : []);
+            facts[i] = kept[i]?.Facts ?? (roots[i] is { } root && isWanted(documents[i]) ? StoryRules.FactsOf(root, keys[i], types) : []);
         }
 
         StoryRules.Check(facts.SelectMany(found => found), problems);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillfern.Engine;
 
 /// <summary>
@@ -23,16 +25,26 @@ public sealed class AnimatorTriggerAttribute(string? animatorField = null) : Nam
 public static class AnimatorChecks
 {
     /// <summary>For triggers that a behaviour names in code.</summary>
-    public static void RequireTrigger(this ContentCheck check, Animator? animator, string trigger) =>
-        check.Require(animator?.HasTrigger(trigger) == true, $"it needs an animator with the trigger \"{trigger}\"");
+    public static void RequireTrigger(
+        this ContentCheck check,
+        Animator? animator,
+        string trigger,
+        [CallerArgumentExpression(nameof(animator))] string animatorNaming = "",
+        [CallerArgumentExpression(nameof(trigger))] string triggerNaming = "") =>
+        check.Require(animator?.HasTrigger(trigger) == true, $"it needs an animator with the trigger \"{trigger}\"", $"{animatorNaming}, {triggerNaming}");
 
     /// <summary>For a list of triggers that pairs off with a list of animators.</summary>
-    public static void RequireTriggers(this ContentCheck check, List<Animator> animators, List<string> triggers)
+    public static void RequireTriggers(
+        this ContentCheck check,
+        List<Animator> animators,
+        List<string> triggers,
+        [CallerArgumentExpression(nameof(animators))] string animatorsNaming = "",
+        [CallerArgumentExpression(nameof(triggers))] string triggersNaming = "")
     {
-        check.Require(triggers.Count >= animators.Count, "each animator needs a trigger");
+        check.Require(triggers.Count >= animators.Count, "each animator needs a trigger", $"{animatorsNaming}, {triggersNaming}");
         foreach (var (animator, trigger) in animators.Zip(triggers).Where(pair => pair.Second.Length > 0))
         {
-            check.RequireTrigger(animator, trigger);
+            check.RequireTrigger(animator, trigger, animatorsNaming, triggersNaming);
         }
     }
 }

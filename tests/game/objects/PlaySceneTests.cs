@@ -162,9 +162,9 @@ public sealed class PlaySceneTests
             scene: 1
             children:
               - {name: Fuses, use: Puzzle, id: 90001, S2OsiguracMaster: {}}
-              - {use: PuzzleAids, of: Fuses, id: 90002, {{{fusesAids}}}}
+              - {use: PuzzleAids, of: Fuses, id: 90002, how: yard_fuses_how, {{{fusesAids}}}}
               - {name: Lever, use: Puzzle, id: 90003}
-              - {use: PuzzleAids, of: Lever, id: 90004, {{{leverAids}}}}
+              - {use: PuzzleAids, of: Lever, id: 90004, how: yard_fuses_how, {{{leverAids}}}}
             """)).Message);
 
     [Fact]

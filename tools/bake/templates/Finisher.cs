@@ -9,6 +9,19 @@ internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, Re
         typeof(IDragHandler), typeof(IDropHandler),
     ];
 
+    /// <summary>The key of a record declaration that gives each field of a persistent behaviour's record.</summary>
+    private static readonly Dictionary<string, string> RecordKeys = new()
+    {
+        [nameof(InitialRecord.ID)] = "id",
+        [nameof(InitialRecord.SceneID)] = "scene",
+        [nameof(InitialRecord.State)] = "state",
+        [nameof(InitialRecord.Type)] = "type",
+        [nameof(InitialRecord.Name)] = "name",
+        [nameof(InitialRecord.RequiredItemID)] = "needs",
+        [nameof(InitialRecord.RequiredSceneID)] = "needs",
+        [nameof(InitialRecord.ParentObjectID)] = "parent",
+    };
+
     private readonly Placer placer = new(pictures, types);
     private readonly SortedSet<string> shown = new(StringComparer.Ordinal);
 
@@ -67,7 +80,10 @@ internal sealed class Finisher(BehaviourTypes types, PictureLibrary pictures, Re
     {
         if (RecordBook.IsPersistent(type) && records.Of(draft, Asked) is { } record)
         {
-            return Nodes.Map(fields.Source, [.. typeof(InitialRecord).GetProperties().Select(field => (field.Name, Nodes.Of(field.GetValue(record)!)))]);
+            // Each field is blamed where the record says it, or on the record.
+            var declared = draft.Keys.Required("record");
+            Source WrittenAt(string field) => (declared as MapNode)?[RecordKeys.GetValueOrDefault(field, "")]?.Source ?? declared.Source;
+            return Nodes.Map(fields.Source, [.. typeof(InitialRecord).GetProperties().Select(field => (field.Name, Nodes.Of(field.GetValue(record)!, WrittenAt(field.Name))))]);
         }
 
         var listens = Has(draft, PointerHandlers) || (Has(draft.Parent, PointerHandlers) && !IsDrawn(draft.Parent!));

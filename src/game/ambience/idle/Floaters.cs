@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillfern;
 
 /// <summary>Floats its items up and down, sideways, or both, in local units.</summary>
@@ -38,10 +40,20 @@ public sealed class random_moveXorY : SineIdle
         }
     }
 
-    private static void CheckAxis(ContentCheck check, string axis, bool moves, float slowest, float fastest, string fields) =>
+    private static void CheckAxis(
+        ContentCheck check,
+        string axis,
+        bool moves,
+        float slowest,
+        float fastest,
+        string fields,
+        [CallerArgumentExpression(nameof(moves))] string movesNaming = "",
+        [CallerArgumentExpression(nameof(slowest))] string slowestNaming = "",
+        [CallerArgumentExpression(nameof(fastest))] string fastestNaming = "") =>
         check.Require(
             moves == Math.Max(slowest, fastest) > 0,
-            moves ? $"it moves on the {axis} axis at no speed: give it {fields}" : $"it does not move on the {axis} axis, but has {fields} for it");
+            moves ? $"it moves on the {axis} axis at no speed: give it {fields}" : $"it does not move on the {axis} axis, but has {fields} for it",
+            moves ? $"{movesNaming}, {slowestNaming}, {fastestNaming}" : $"{slowestNaming}, {fastestNaming}, {movesNaming}");
 
     private void Float(SceneObject item)
     {

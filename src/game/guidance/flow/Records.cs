@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillfern;
 
 /// <summary>Sets the States of records whose objects may be in another scene.</summary>
@@ -24,6 +26,12 @@ internal static class Records
         }
     }
 
-    public static void RequireParallel(this ContentCheck check, ICollection first, ICollection second, string names) =>
-        check.Require(first.Count == second.Count, $"{names} must be equally long");
+    public static void RequireParallel(
+        this ContentCheck check,
+        ICollection first,
+        ICollection second,
+        string names,
+        [CallerArgumentExpression(nameof(first))] string firstNaming = "",
+        [CallerArgumentExpression(nameof(second))] string secondNaming = "") =>
+        check.Require(first.Count == second.Count, $"{names} must be equally long", $"{firstNaming}, {secondNaming}");
 }
