@@ -40,6 +40,7 @@ public class MistakeTests
           - {name: Shelf, use: Look, area: [100, 100, 200, 200], says: owl_remark
           - {name: Crate, area: [400, 100, 200, 200], Image: {alphaHitTreshold: .5}}
           - {name: Barrel, use: Lok, area: [700, 100, 200, 200]}
+          - {name: Jar, use: Look, area: [1000, 100, 200, 200], says: gate_owl, sond: owl}
         """;
 
     [Fact]
@@ -52,6 +53,7 @@ public class MistakeTests
             ("test/Cellar.yaml", 4, "this \"{\" is never closed"),
             ("test/Cellar.yaml", 5, "Image has no field \"alphaHitTreshold\" (did you mean \"AlphaHitThreshold\"?)"),
             ("test/Cellar.yaml", 6, "there is no template \"Lok\" (did you mean \"Look\""),
+            ("test/Cellar.yaml", 7, "\"sond\" is no behaviour, no key of an object and no parameter of its template (did you mean \"sound\"?)"),
             ("test/Lobby.yaml", 4, "there is no text \"cellar_dor\""),
             ("test/Lobby.yaml", 5, "there is no scene \"Scene041\" in the build order"),
             ("test/Lobby.yaml", 6, "KeshitemObject has no field \"energySpend\" (did you mean \"energSpend\"?)"),

@@ -99,15 +99,17 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types, Pr
     {
         var draft = new Draft(node.Source);
         var rest = node;
+        string[] parameters = [];
         if (node["use"] is { } use)
         {
             var template = Read(library.Find(use));
             draft = Use(template, node);
             rest = node.Where(name => name == "scene" || !Takes(template, name));
+            parameters = [.. ParametersOf(template)];
         }
 
         draft.Name = NameOf(node)?.Text ?? draft.Name;
-        Overlay(draft, rest);
+        Overlay(draft, rest, parameters);
         return draft;
     }
 
@@ -115,6 +117,10 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types, Pr
     private bool Takes(MapNode template, string parameter, int depth = 0) =>
         Parameters(template).Entries.ContainsKey(parameter)
         || (depth < MaxNesting && template["use"] is { } use && !Variables.AreIn(use.Text) && Takes(Read(library.Find(use)), parameter, depth + 1));
+
+    private IEnumerable<string> ParametersOf(MapNode template, int depth = 0) =>
+        Parameters(template).Entries.Keys.Concat(
+            depth < MaxNesting && template["use"] is { } use && !Variables.AreIn(use.Text) ? ParametersOf(Read(library.Find(use)), depth + 1) : []);
 
     private Draft Use(MapNode template, MapNode user)
     {
@@ -156,7 +162,8 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types, Pr
         }
     }
 
-    private void Overlay(Draft draft, MapNode node)
+    /// <param name="parameters">What the templates that made the draft take, for a misspelt one.</param>
+    private void Overlay(Draft draft, MapNode node, string[]? parameters = null)
     {
         draft.Source = node.Source;
         foreach (var unwanted in node["without"]?.Items ?? [])
@@ -180,7 +187,7 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types, Pr
             }
             else
             {
-                problems.Attempt(() => AddBehaviour(draft, name, value, inherited));
+                problems.Attempt(() => AddBehaviour(draft, name, value, inherited, parameters ?? []));
             }
         }
 
@@ -201,10 +208,10 @@ internal sealed class Expander(TemplateLibrary library, BehaviourTypes types, Pr
     }
 
     /// <summary>A behaviour that derives from one of the template's takes that one's place and its fields.</summary>
-    private void AddBehaviour(Draft draft, string name, Node fields, List<string> inherited)
+    private void AddBehaviour(Draft draft, string name, Node fields, List<string> inherited, string[] parameters)
     {
         var type = types.Find(name) ?? throw fields.Error(
-            $"\"{name}\" is no behaviour, no key of an object and no parameter of its template{Spelling.Hint(name, [.. OwnKeys, .. Directions, .. types.All.Select(known => known.Name)])}");
+            $"\"{name}\" is no behaviour, no key of an object and no parameter of its template{Spelling.Hint(name, [.. parameters, .. OwnKeys, .. Directions, .. types.All.Select(known => known.Name)])}");
         var entries = draft.Behaviours.Entries;
         if (!entries.ContainsKey(name) && !name.Contains('#') && inherited.Find(other => type.IsSubclassOf(types.Find(other)!)) is { } replaced)
         {
