@@ -17,6 +17,7 @@ public class IdleTests
     [InlineData("axis_pingPong: {items: ., moveTo: 20, speed: 20}", "100..120 50..70 20..20")]
     [InlineData("use: Sway, amount: 3, period: 2", "100..100 50..50 17..23")]
     [InlineData("use: Bob", "100..100 40..60 20..20")]
+    [InlineData("use: Drift, amount: 30, period: 2", "70..130 50..50 20..20")]
     public void AnIdleMotionSweepsItsRange(string behaviour, string ranges)
     {
         using var stage = Stage.OnCanvas($"- {{name: Item, at: [100, 50], angle: 20, {behaviour}}}");
@@ -30,6 +31,21 @@ public class IdleTests
         }
 
         Assert.Equal(ranges, string.Join(' ', Enumerable.Range(0, 3).Select(axis => $"{least[axis]:0}..{most[axis]:0}")));
+    }
+
+    [Fact]
+    public void ABreathSwellsBySomeOfItsSizeAndSettles()
+    {
+        using var stage = Stage.OnCanvas("- {name: Item, use: Breathe, amount: .1, period: 2}");
+        var (least, most) = (float.MaxValue, float.MinValue);
+
+        for (var frame = 0; frame < 240; frame++)
+        {
+            stage.Step();
+            (least, most) = (Math.Min(least, stage["Item"].LocalScale.X), Math.Max(most, stage["Item"].LocalScale.X));
+        }
+
+        Assert.Equal("1.00..1.10", $"{least:0.00}..{most:0.00}");
     }
 
     [Theory]
