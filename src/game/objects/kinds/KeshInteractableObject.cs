@@ -6,6 +6,9 @@ public sealed class TekstoviZaInteract
     /// <summary>On a tap with an empty hand.</summary>
     public Label? clickText;
 
+    /// <summary>On the taps with an empty hand after the first: where to look, more plainly.</summary>
+    public Label? againText;
+
     /// <summary>When another item is used on it.</summary>
     public Label? missText;
 
@@ -45,7 +48,13 @@ public class KeshInteractableObject : InteractableObject
     [RunTime]
     public MiniShowKadar? miniShowKadar;
 
+    /// <summary>Its first answer has been given: by itself, or by its want, which is the first tap when it has one.</summary>
+    private bool asked;
+
     protected override bool AnswersTaps => false;
+
+    private bool WantIsTaken =>
+        Owner.Children.Any(child => child.Get<KeshitemObject>() is { triggerSiluete: true, State: States.Disabled });
 
     private bool ItemIsStillNeeded => interactGroup.Exists(use => use.Load().State != States.Disabled);
 
@@ -92,7 +101,8 @@ public class KeshInteractableObject : InteractableObject
     {
         if (!GameCursor.gc.InteractWithObject())
         {
-            Refuse(tekstovi.clickText);
+            Refuse(tekstovi.againText != null && (asked || WantIsTaken) ? tekstovi.againText : tekstovi.clickText);
+            asked = true;
         }
     }
 
