@@ -48,13 +48,10 @@ public class KeshInteractableObject : InteractableObject
     [RunTime]
     public MiniShowKadar? miniShowKadar;
 
-    /// <summary>Its first answer has been given: by itself, or by its want, which is the first tap when it has one.</summary>
+    /// <summary>Its first answer has been given in this visit: by itself, or by its want.</summary>
     private bool asked;
 
     protected override bool AnswersTaps => false;
-
-    private bool WantIsTaken =>
-        Owner.Children.Any(child => child.Get<KeshitemObject>() is { triggerSiluete: true, State: States.Disabled });
 
     private bool ItemIsStillNeeded => interactGroup.Exists(use => use.Load().State != States.Disabled);
 
@@ -101,10 +98,13 @@ public class KeshInteractableObject : InteractableObject
     {
         if (!GameCursor.gc.InteractWithObject())
         {
-            Refuse(tekstovi.againText != null && (asked || WantIsTaken) ? tekstovi.againText : tekstovi.clickText);
+            Refuse(asked && tekstovi.againText != null ? tekstovi.againText : tekstovi.clickText);
             asked = true;
         }
     }
+
+    /// <summary>For its want, which answers the first tap in its place.</summary>
+    public void Answered() => asked = true;
 
     /// <summary>The auto-play's use of a slot or a movable: free, and with no need to have examined an eye item.</summary>
     public void HintAutoClick(SceneObject localGO)
