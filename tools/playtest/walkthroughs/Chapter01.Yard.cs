@@ -46,7 +46,7 @@ public sealed partial class Chapter01
         Take("LuckObject");
         Take("CardPickUp");
         Open("Machine");
-        Tap("Slot");
+        Look("Slot");
         Tap("cat");
         Take("coin");
         Go("ToYard");

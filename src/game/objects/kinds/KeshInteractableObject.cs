@@ -6,6 +6,9 @@ public sealed class TekstoviZaInteract
     /// <summary>On a tap with an empty hand.</summary>
     public Label? clickText;
 
+    /// <summary>On the taps with an empty hand after the first: where to look, more plainly.</summary>
+    public Label? againText;
+
     /// <summary>When another item is used on it.</summary>
     public Label? missText;
 
@@ -44,6 +47,9 @@ public class KeshInteractableObject : InteractableObject
     /// <summary>The comic-strip frame that counts it among its tasks.</summary>
     [RunTime]
     public MiniShowKadar? miniShowKadar;
+
+    /// <summary>Its first answer has been given in this visit: by itself, or by its want.</summary>
+    private bool asked;
 
     protected override bool AnswersTaps => false;
 
@@ -92,9 +98,13 @@ public class KeshInteractableObject : InteractableObject
     {
         if (!GameCursor.gc.InteractWithObject())
         {
-            Refuse(tekstovi.clickText);
+            Refuse(asked && tekstovi.againText != null ? tekstovi.againText : tekstovi.clickText);
+            asked = true;
         }
     }
+
+    /// <summary>For its want, which answers the first tap in its place.</summary>
+    public void Answered() => asked = true;
 
     /// <summary>The auto-play's use of a slot or a movable: free, and with no need to have examined an eye item.</summary>
     public void HintAutoClick(SceneObject localGO)

@@ -3,6 +3,8 @@ namespace Quillfern;
 /// <summary>Something that is tapped to feed an item of the bar: the item whose record it names as required.</summary>
 public abstract class CollectedObject : HoverObject
 {
+    private const float NotYetSeconds = 4;
+
     /// <summary>Cleared by the first tap that is accepted.</summary>
     public bool ActionReady = true;
 
@@ -15,6 +17,9 @@ public abstract class CollectedObject : HoverObject
     /// <summary>The sound of the shake.</summary>
     [SoundKey]
     public string sound = "vibrate";
+
+    /// <summary>What a tap says while it is not wanted: what it waits for. Without it, one of the common lines.</summary>
+    public Label? notYetText;
 
     private bool isShaking;
     private Vector3 originPosition;
@@ -36,7 +41,15 @@ public abstract class CollectedObject : HoverObject
     /// <summary>Says that it is not wanted yet.</summary>
     public void Shake()
     {
-        PlayText.MissingSilueteTxt();
+        if (notYetText != null)
+        {
+            MenuBar.mb.PlayText(notYetText, NotYetSeconds);
+        }
+        else
+        {
+            PlayText.MissingSilueteTxt();
+        }
+
         if (isShaking || !Owner.ActiveInHierarchy)
         {
             return;

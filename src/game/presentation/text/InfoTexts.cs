@@ -6,16 +6,27 @@ public sealed class PlayInfoText : Behaviour
     private const float DelayOnEnable = 0.25f;
 
     public Label helpText = null!;
+
+    /// <summary>Said instead of <see cref="helpText"/> from the second time on, while the scene lasts: a plainer pointer.</summary>
+    public Label? againText;
+
     public bool continueBut;
     public float localVisible = 3;
     public bool useOnenable;
 
-    public void PlayStaticHintText() => PlayText.ShowFor(helpText.Text, localVisible, continueButton: continueBut, typed: true);
+    private bool told;
+
+    public void PlayStaticHintText()
+    {
+        var text = told && againText != null ? againText : helpText;
+        told = true;
+        PlayText.ShowFor(text.Text, localVisible, continueButton: continueBut, typed: true);
+    }
 
     /// <summary>Takes a line as its text, and shows it.</summary>
     public void Play(LineWithAudio line)
     {
-        (helpText, localVisible) = (line.text, line.duration);
+        (helpText, againText, localVisible) = (line.text, null, line.duration);
         PlayStaticHintText();
     }
 

@@ -9,6 +9,25 @@ public sealed class AtticTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Theory]
+    [InlineData("key", "attic_key_not_yet", "attic_key_not_yet")]
+    [InlineData("chest", "attic_chest", "attic_chest_again")]
+    [InlineData("Basket", "attic_basket", "attic_basket_again")]
+    public void WhatIsNotReadySaysWhatItWaitsForAndMorePlainlyWhenAskedAgain(string thing, string first, string again)
+    {
+        game.Do("NoTour");
+        var said = new List<string>();
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Do(thing);
+            said.Add(MenuBar.mb.hbText.Text.Replace("<alpha=#00>", ""));
+            game.Run(5);
+        }
+
+        Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], said);
+        Assert.True(game.Sees("key"));
+    }
+
     [Fact]
     public void ADeclinedTourFreesThePlayerAndIsNotOfferedAgain()
     {

@@ -32,6 +32,34 @@ public sealed class BackstageTests
     }
 
     [Fact]
+    public void TheCardLightsUpWhileItsPatternIsRightAndTheSlotOfTheSleeperGivesItBackWithAWord()
+    {
+        using var game = EnterTheDressingRoom();
+        game.TakeSteps("Seesaw");
+        game.Do("Wardrobe", "WardrobeView/Container/Viewer/View/card");
+        game.Close();
+
+        OpenTheCard(game);
+        game.Do("Place12", "Place13", "Place21", "Place24", "Place31", "Place42");
+        Assert.False(game.Sees("RightSign"));
+        game.Do("Place43");
+        Assert.Equal((true, Vars.read_lok("dressing_card_right")), (game.Sees("RightSign"), MenuBar.mb.hbText.Text));
+        game.Do("Place44");
+        Assert.False(game.Sees("RightSign"));
+        game.Do("Hole44");
+        Assert.True(game.Sees("RightSign"));
+        game.Close();
+
+        game.Do("ToBackstage");
+        Listen(game);
+        game.TakeSteps("Knot", "Unveiling");
+        game.Do("PunchCard");
+        game.Player.Tap("SleepingSlot");
+        game.Run(2);
+        Assert.Equal((true, false, Vars.read_lok("backstage_slot_asleep")), (game.Sees("PunchCard"), game.Sees("vision"), MenuBar.mb.hbText.Text));
+    }
+
+    [Fact]
     public void ALoweredLampShinesOnlyWhilePluggedInAndItsMothStaysAway()
     {
         using var game = EnterTheDressingRoom();

@@ -60,6 +60,19 @@ public sealed class CrankTests : IDisposable
     }
 
     [Fact]
+    public void APassLightsItsBulbAndWarnsOfTheFasterNeedleAtOnceAndAFailPutsTheBulbsOutAtOnce()
+    {
+        CrankTo(90);
+        game.Run(0.2f);
+        Assert.Equal(("bulb1 zone1", Vars.read_lok("garage_crank_one")), (Dial, MenuBar.mb.hbText.Text));
+
+        game.Run(1.5f);
+        CrankTo(121);
+        game.Run(0.2f);
+        Assert.Equal("zone2", Dial);
+    }
+
+    [Fact]
     public void ItResumesAtTheSecondRun()
     {
         Pass(1);

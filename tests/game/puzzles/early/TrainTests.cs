@@ -50,6 +50,17 @@ public sealed class TrainTests : IDisposable
     }
 
     [Fact]
+    public void EachTrainHomeTurnsALampOfTheSignalGreen()
+    {
+        game.TakeSteps("Place11/Slot", "Place12/Slot", "Place13/Slot", "Place14/Slot");
+        game.Run(6);
+        game.Resume();
+        game.Run(3);
+
+        Assert.Equal((true, false, false), (game.Sees("signal-green1"), game.Sees("signal-green2"), game.Sees("signal-green")));
+    }
+
+    [Fact]
     public void ASkipLiftsTheGateAndLeavesNoSlotForTheHints()
     {
         game.Skip("Trains");

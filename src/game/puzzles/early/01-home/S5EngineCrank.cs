@@ -7,6 +7,7 @@ namespace Quillfern;
 public sealed class S5VerglanjeMaster : HeldWidget
 {
     private const int NoFailAchievement = 1;
+    private const float PassLineSeconds = 4;
 
     private static readonly (float From, float To)[] GreenZones = [(45, 135), (63, 115), (72, 109)];
 
@@ -29,6 +30,9 @@ public sealed class S5VerglanjeMaster : HeldWidget
     [AnimatorTrigger(nameof(kljucAnimator))]
     public List<string> kljucTrigger = [];
     public SceneObject blockerObject = null!;
+
+    /// <summary>Said as each run but the last is passed, since the next is faster.</summary>
+    public List<Label> passLines = [];
 
     [SoundKey] public string engineFail = "engine_fail";
     [SoundKey] public string enginePass = "engine_pass";
@@ -114,11 +118,13 @@ public sealed class S5VerglanjeMaster : HeldWidget
         }
     }
 
+    /// <summary>The bulbs go out at once, so that a failure in mid-hold is seen.</summary>
     private void Fail()
     {
         achievementNightDriver.SetAchievementFail(NoFailAchievement);
         SFX.sfx(engineFail);
         EndRun(Moment.Fail, nextRun: 0);
+        sijalice.TurnOffAll();
         StartRoutine(Reset());
     }
 
@@ -129,6 +135,9 @@ public sealed class S5VerglanjeMaster : HeldWidget
         EndRun(Moment.Pass, currentRun + 1);
         if (!IsStarted)
         {
+            // The bulb lights with its ping, not a second later.
+            sijalice.Take(currentRun).TurnOnAll();
+            MenuBar.mb.PlayText(passLines.ElementAtOrDefault(currentRun - 1), PassLineSeconds);
             StartRoutine(Reset());
             return;
         }

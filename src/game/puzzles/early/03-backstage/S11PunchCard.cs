@@ -6,6 +6,8 @@ public sealed class S12PunchCardMaster : Behaviour
     /// <summary>The State of a rightly punched card.</summary>
     public const int Punched = (int)HopaObjectState.State02;
 
+    private const float RightTextSeconds = 4;
+
     /// <summary>The holes that must be left whole.</summary>
     public List<HopaObject> ActionState3 = [];
 
@@ -15,10 +17,24 @@ public sealed class S12PunchCardMaster : Behaviour
     public int punchcardSceneID;
     public ZoomTarget parentZT = null!;
 
+    /// <summary>Shown while the card is punched right: the machine judges it only later, but the player should see it at once.</summary>
+    public SceneObject? rightSign;
+
+    /// <summary>Said as the card becomes right.</summary>
+    public Label? rightText;
+
+    private bool IsRight => ActionState0.TrueForAll(hole => hole.State == States.Disabled)
+        && ActionState3.TrueForAll(hole => hole.State == States.Used);
+
     public void Check()
     {
-        var correct = ActionState0.TrueForAll(hole => hole.State == States.Disabled)
-            && ActionState3.TrueForAll(hole => hole.State == States.Used);
+        var correct = IsRight;
+        if (correct && rightSign is { Active: false })
+        {
+            MenuBar.mb.PlayText(rightText, RightTextSeconds);
+        }
+
+        rightSign?.Active = correct;
 
         // Hints insist on an eye item for as long as it requires 1.
         var dbi = DatabaseItem.Load(punchcardID, punchcardSceneID);
@@ -34,6 +50,8 @@ public sealed class S12PunchCardMaster : Behaviour
 
         DatabaseItem.Save(dbi);
     }
+
+    protected override void OnEnable() => rightSign?.Active = IsRight;
 }
 
 /// <summary>Has the card checked after a hole's click.</summary>
