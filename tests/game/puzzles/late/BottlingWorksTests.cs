@@ -199,7 +199,7 @@ public sealed class BottlingWorksTests : IDisposable
         game.Resume();
         game.Do("Machine", "LooseKey", "handle");
 
-        Assert.All(["WorksKey", "WorksHandle", "lamp1"], thing => Assert.True(game.Sees(thing), thing));
+        Assert.All(["WorksKey", "WorksHandle", "lamp1", "rack-loaded"], thing => Assert.True(game.Sees(thing), thing));
         Assert.False(game.Sees("Stop"));
     }
 
