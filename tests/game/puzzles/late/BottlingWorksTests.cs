@@ -23,6 +23,9 @@ public sealed class BottlingWorksTests : IDisposable
 
     private float Needle => Player.Find("Needle").LocalAngle;
 
+    /// <summary>The line in the bar, the part still to be typed out included.</summary>
+    private static string Said => MenuBar.mb.hbText.Text.Replace("<alpha=#00>", "");
+
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -134,6 +137,41 @@ public sealed class BottlingWorksTests : IDisposable
     }
 
     [Fact]
+    public void EachTagThatComesOffOrGoesBackOnIsToldAndTheLastSaysTheFillerIsLoaded()
+    {
+        game.Do("Machine");
+        Lower();
+        Work("v> <o > v<o p>>o");
+        Assert.Equal(Vars.read_lok("works_tag_off_two"), Said);
+
+        // Back onto the last nail, and off it again.
+        Work("o");
+        Assert.Equal(Vars.read_lok("works_tag_on"), Said);
+        Work("o<o<op");
+
+        Work("^^^< >o < vvv<o p>>o<op");
+        Assert.Equal(Vars.read_lok("works_tag_off_one"), Said);
+
+        Work(LastBottle);
+        Assert.Equal((Vars.read_lok("works_loaded"), States.Disabled), (Said, game.RecordOf("Loading").State));
+    }
+
+    [Fact]
+    public void APressWhileTheClawMovesIsRefusedAndSeenToBe()
+    {
+        game.Do("Machine");
+        Work("^^");
+
+        Player.Tap(BottleMachine.Button('<'));
+        Player.Tap(BottleMachine.Button('v'));
+        game.Run(0.05f);
+        Assert.False(game.Sees("claw-lit"));
+
+        game.Run(3);
+        Assert.Equal((0, true), (Claw.currentRow, game.Sees("claw-lit")));
+    }
+
+    [Fact]
     public void ARestartPutsTheLoadedBottlesBackToDo()
     {
         game.Do("Machine");
@@ -161,7 +199,7 @@ public sealed class BottlingWorksTests : IDisposable
         game.Resume();
         game.Do("Machine", "LooseKey", "handle");
 
-        Assert.All(["WorksKey", "WorksHandle", "lamp1"], thing => Assert.True(game.Sees(thing), thing));
+        Assert.All(["WorksKey", "WorksHandle", "lamp1", "rack-loaded"], thing => Assert.True(game.Sees(thing), thing));
         Assert.False(game.Sees("Stop"));
     }
 
@@ -189,6 +227,7 @@ public sealed class BottlingWorksTests : IDisposable
         game.Do("Gauge");
         Player.WaitUntil("the hammer is falling", () => Player.Find<S18Poluga>("Hammer") is { ySign: -1, Owner.LocalPosition.Y: > 300 });
         Player.Hold("Pump", "the needle is hit", () => game.Sees("cross"), seconds: 2);
+        Assert.Equal(Vars.read_lok("works_gauge_hit"), Said);
         if (shutMeanwhile)
         {
             game.Close();

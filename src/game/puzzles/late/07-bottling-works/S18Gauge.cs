@@ -114,6 +114,7 @@ public sealed class S18KazaljkaCollider : Behaviour, ITriggerEnterHandler
     private const float ThrowSpeed = 100;
     private const float Lowest = 1.4f;
     private const int FadeFrames = 51;
+    private const float FailLineSeconds = 4;
 
     public S18PuzzleButton moveButton = null!;
     public SceneObject kazaljkaPivot = null!;
@@ -123,6 +124,9 @@ public sealed class S18KazaljkaCollider : Behaviour, ITriggerEnterHandler
     public SceneObject animXindicator = null!;
     [SoundKey]
     public string failSFX = "ping_low";
+
+    /// <summary>Says why the needle went back, which the sign alone does not.</summary>
+    public Label? failLine;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -137,6 +141,7 @@ public sealed class S18KazaljkaCollider : Behaviour, ITriggerEnterHandler
     {
         moveButton.kazaljkaRestart = animXindicator.Active = true;
         SFX.sfx(failSFX);
+        MenuBar.mb.PlayText(failLine, FailLineSeconds);
         moveButton.resetPitch();
         try
         {

@@ -138,6 +138,7 @@ public sealed class SekvenceZaS18Anim
 public sealed class S18AnimIzmenaNaMasini : Behaviour
 {
     private const float FrameSeconds = 0.1f;
+    private const float TagLineSeconds = 4;
 
     public List<SekvenceZaS18Anim> sekvence = [];
 
@@ -147,6 +148,12 @@ public sealed class S18AnimIzmenaNaMasini : Behaviour
     public S18MasinaMaster master = null!;
     [SoundKey]
     public string switchSFX = "clawgrab";
+
+    /// <summary>Said as a tag comes off, by the number of tags still on: the first for one, and so on. The last is the click action's.</summary>
+    public List<Label> tagOffLines = [];
+
+    /// <summary>Said when a bottle that had lost its tag comes back onto the last nail.</summary>
+    public Label? tagOnLine;
 
     private int swaps;
 
@@ -177,13 +184,21 @@ public sealed class S18AnimIzmenaNaMasini : Behaviour
             return;
         }
 
+        var movable = MovableOf(bottle);
+        var wasOn = movable.State == States.Enabled;
         if (takingDown)
         {
-            MovableOf(bottle).TurnOffHopaItem();
+            movable.TurnOffHopaItem();
         }
         else
         {
-            MovableOf(bottle).TurnOnHopaItem();
+            movable.TurnOnHopaItem();
+        }
+
+        var tagsOn = puneFlase.Count(full => MovableOf(full).State == States.Enabled);
+        if (wasOn != !takingDown)
+        {
+            MenuBar.mb.PlayText(takingDown ? tagOffLines.ElementAtOrDefault(tagsOn - 1) : tagOnLine, TagLineSeconds);
         }
 
         ProveraZaFinalniInterakt();

@@ -25,6 +25,15 @@ public sealed class S18Panel : Behaviour
     public SceneObject DropBotInd = null!;
     public SceneObject SwitchBotInd = null!;
 
+    /// <summary>Plays when the claw is still moving and a press goes unheeded; its light blinks too.</summary>
+    [SoundKey]
+    public string refusedSFX = "locked";
+
+    private const int RefusedBlinks = 2;
+    private const float BlinkSeconds = 0.15f;
+
+    private Routine? blinking;
+
     private bool DrivesClaw => master.currentController == S18CurrentController.pipak;
 
     public void MoveRight() => Drive(master.pipak.MoveRight, master.masina.MoveMasinaRightOnce);
@@ -39,18 +48,59 @@ public sealed class S18Panel : Behaviour
 
     public void PressPink()
     {
-        Drive(master.pipak.MovePipakToCenterPos, null);
+        // Heeded even while the claw moves: the head comes home from wherever it is.
+        if (DrivesClaw)
+        {
+            master.pipak.MovePipakToCenterPos();
+        }
+
         master.currentController = DrivesClaw ? S18CurrentController.masina : S18CurrentController.pipak;
         SetupIndicators();
     }
 
     public void SetupIndicators()
     {
+        blinking?.Stop();
+        blinking = null;
         PipakInd.Active = DropBotInd.Active = DrivesClaw;
         MasinaInd.Active = SwitchBotInd.Active = !DrivesClaw;
     }
 
     protected override void OnStart() => SetupIndicators();
 
-    private void Drive(Action claw, Action? machine) => (DrivesClaw ? claw : machine)?.Invoke();
+    protected override void OnDisable() => SetupIndicators();
+
+    private void Drive(Action claw, Action? machine)
+    {
+        if (!DrivesClaw)
+        {
+            machine?.Invoke();
+        }
+        else if (master.pipak.IsBusy)
+        {
+            Refuse();
+        }
+        else
+        {
+            claw();
+        }
+    }
+
+    private void Refuse()
+    {
+        SFX.sfx(refusedSFX);
+        blinking ??= StartRoutine(Blink());
+    }
+
+    private IEnumerator Blink()
+    {
+        for (var blink = 0; blink < RefusedBlinks * 2; blink++)
+        {
+            PipakInd.Active = !PipakInd.Active;
+            yield return Wait.Seconds(BlinkSeconds);
+        }
+
+        blinking = null;
+        SetupIndicators();
+    }
 }
