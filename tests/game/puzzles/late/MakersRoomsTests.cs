@@ -69,6 +69,16 @@ public sealed class HippoPegTests : IDisposable
     }
 
     [Fact]
+    public void WhenSheRollsAwayTheSwanIsWoundBackUpOutOfHerWay()
+    {
+        game.Close();
+        game.TakeSteps("Winch", "Wind", "Smile", "Squint");
+        game.Run(3);
+
+        Assert.Equal((true, false, false), (game.Sees("swan-up"), game.Sees("swan-low"), game.Sees("swan-high")));
+    }
+
+    [Fact]
     public void TheGlassesStayOnTheSwanUntilItIsDown()
     {
         game.Close();
@@ -79,6 +89,51 @@ public sealed class HippoPegTests : IDisposable
         game.Do("glasses-swan");
 
         Assert.True(game.Sees("glasses"));
+    }
+}
+
+public sealed class NotYetTests : IDisposable
+{
+    private StoryGame? game;
+
+    public void Dispose() => game?.Dispose();
+
+    [Theory]
+    [InlineData("Scene015", new[] { "Arrival" }, "Gums", "carousel_gums", "carousel_gums_again")]
+    [InlineData("Scene015", new[] { "Arrival" }, "Winch", "carousel_winch", "carousel_winch_again")]
+    [InlineData("Scene016", new[] { "Entering" }, "Frame", "office_frame", "office_frame_again")]
+    [InlineData("Scene016", new[] { "Entering" }, "NightLight", "office_night_light", "office_night_light_again")]
+    [InlineData("Scene015", new[] { "Arrival" }, "sliver", "carousel_sliver_not_yet", "carousel_sliver_not_yet")]
+    [InlineData("Scene016", new[] { "Entering", "Unhook", "Keypad" }, "safe-shard", "office_shard_not_yet", "office_shard_not_yet")]
+    public void WhatIsNotReadySaysWhatItWaitsForAndMorePlainlyWhenAskedAgain(string scene, string[] steps, string thing, string first,
+        string again)
+    {
+        game = new(scene);
+        game.TakeSteps(steps);
+        if (thing == "safe-shard")
+        {
+            game.Do("Safe");
+        }
+
+        var said = new List<string>();
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Do(thing);
+            said.Add(MenuBar.mb.hbText.Text.Replace("<alpha=#00>", ""));
+            game.Run(5);
+        }
+
+        Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], said);
+    }
+
+    [Fact]
+    public void TheShardInTheSafeCanBeTakenOnceTheMirrorHasBeenSeen()
+    {
+        game = new("Scene016");
+        game.TakeSteps("Entering", "Unhook", "Keypad");
+        game.Do("Frame", "Safe", "safe-shard");
+
+        Assert.False(game.Player.Sees("safe-shard"));
     }
 }
 
