@@ -306,13 +306,17 @@ public sealed class Baker(ContentTree tree, PictureLibrary pictures, IReadOnlyLi
         }
     }
 
-    /// <summary>Each sound in an "effects" folder gets a template of its own name that plays it.</summary>
+    /// <summary>
+    /// Each sound in an "effects" folder gets a template of its own name that plays it; one in "effects/loops" plays on until it is
+    /// destroyed or its scene ends.
+    /// </summary>
     private IEnumerable<MapNode> EffectTemplates(TemplateLibrary library) =>
         from file in tree.WithExtension(".ogg")
         where file.Contains("/effects/") && library.Names.Contains("SoundEffect")
         let source = new Source(file, 1)
         let name = Nodes.Of(Path.GetFileNameWithoutExtension(file), source)
-        select Nodes.Map(source, ("name", name), ("use", Nodes.Of("SoundEffect", source)), ("clip", name));
+        let loops = Nodes.Of(file.Contains("/effects/loops/") ? "true" : "false", source)
+        select Nodes.Map(source, ("name", name), ("use", Nodes.Of("SoundEffect", source)), ("clip", name), ("loop", loops));
 
     private void AddText(string key, string text) => output.AddBytes(nameof(TextAsset), key, ".txt", Encoding.UTF8.GetBytes(text), default);
 }

@@ -25,6 +25,25 @@ public class LightTests
         }
     }
 
+    /// <summary>The least and the most alpha over seven and a half seconds.</summary>
+    [Theory]
+    [InlineData("use: Flicker, low: .5", "0.5..1.0")]
+    [InlineData("use: Flicker, low: .2, high: .6, period: 2", "0.2..0.6")]
+    [InlineData("use: Glow, low: .2, high: .6", "0.2..0.6")]
+    public void AReadyMadeLightKeepsToItsRange(string light, string range)
+    {
+        using var stage = Stage.OnCanvas($"- {{name: Lamp, picture: effects.svg#glow, {light}}}");
+        var (least, most) = (float.MaxValue, float.MinValue);
+        for (var frame = 0; frame < 450; frame++)
+        {
+            stage.Step();
+            var alpha = stage.Get<Image>("Lamp").Alpha;
+            (least, most) = (Math.Min(least, alpha), Math.Max(most, alpha));
+        }
+
+        Assert.Equal(range, FormattableString.Invariant($"{least:0.0}..{most:0.0}"));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -127,5 +127,22 @@ public sealed class CrankTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheStartedEngineRunsOnAndIsHeardAgainAfterARestart()
+    {
+        Pass(3);
+        AssertTheTruckRuns();
+        game.Run(10);
+        Assert.Equal([truck_engine_aFX.engineRunningOut], Engines());
+
+        game.Resume();
+        game.Run(1);
+
+        Assert.Equal([truck_engine_aFX.engineRunningOut], Engines());
+    }
+
+    private static List<string> Engines() =>
+        [.. Scenes.Roots.Select(root => root.Name).Where(name => name.StartsWith("carEngine", StringComparison.Ordinal))];
+
     private void AssertTheTruckRuns() => game.Player.WaitUntil("the way on is open", () => game.Sees("DriveOff"));
 }

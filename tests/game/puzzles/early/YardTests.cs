@@ -99,6 +99,25 @@ public sealed class YardTests : IDisposable
         Assert.True(Sees(prize));
     }
 
+    [Fact]
+    public void TheDeadFuseBoxBuzzesAtFullStrengthAndTheMachineThatItPowersLow()
+    {
+        game.Do("Rubbish", "Rubbish", "Rubbish", "Rubbish", "fuse");
+        Assert.Equal("electric_buzz", BuzzOnOpening("FuseBox"));
+
+        game.Use("SpareFuse", on: "Socket");
+        Skip();
+
+        Assert.Equal("electric_buzz_low", BuzzOnOpening("Dispenser"));
+    }
+
+    private string? BuzzOnOpening(string hotSpot)
+    {
+        game.Tap(Find(hotSpot));
+        game.Run(0.5f);
+        return Scenes.Roots.Select(root => root.Name).SingleOrDefault(name => name.StartsWith("electric_buzz", StringComparison.Ordinal));
+    }
+
     private void FitTheFuse()
     {
         game.Do("Rubbish", "Rubbish", "Rubbish", "Rubbish", "fuse", "FuseBox");
