@@ -29,11 +29,32 @@ public sealed class MenuBar : Behaviour
 
     public void ShowWholeInventory() => SetInventoryShown(true);
 
+    /// <summary>Texts that wait until the bar has given the one before its time. A change of scene drops them.</summary>
+    private readonly Queue<(string Text, float Seconds, bool ContinueButton)> waiting = [];
+
     public void PlayText(Label? textToPlay, float duration)
     {
         if (textToPlay != null)
         {
             Quillfern.PlayText.ShowFor(textToPlay.Text, duration);
+        }
+    }
+
+    /// <summary>Types a text on the bar as soon as the text there has had its time: what follows by itself waits for what was said.</summary>
+    public void PlayInTurn(string text, float seconds, bool continueButton = false)
+    {
+        waiting.Enqueue((text, seconds, continueButton));
+        PlayWaiting();
+    }
+
+    protected override void OnFrame() => PlayWaiting();
+
+    private void PlayWaiting()
+    {
+        if (waiting.Count > 0 && hintBar.Require<CloseHint>().HasHadItsTime)
+        {
+            var (text, seconds, continueButton) = waiting.Dequeue();
+            Quillfern.PlayText.ShowFor(text, seconds, continueButton: continueButton, typed: true);
         }
     }
 
@@ -60,6 +81,7 @@ public sealed class MenuBar : Behaviour
 
     private void ChangedActiveScene(Scene old, Scene next)
     {
+        waiting.Clear();
         okvir.Active = HasFrame(next.Name);
         if (next.Name == LoadNextScene.MainMenu)
         {

@@ -1,8 +1,16 @@
+using System.Text.RegularExpressions;
+
 namespace Quillfern;
 
 /// <summary>Puts texts on the message bar.</summary>
-public static class PlayText
+public static partial class PlayText
 {
+    /// <summary>Characters a second that a player reads, once a text is whole.</summary>
+    public const float ReadingSpeed = 15;
+
+    /// <summary>The part of its time in which a timed text is typed.</summary>
+    public const float TypedBy = 0.6f;
+
     private static int previousInfoText;
 
     /// <summary>Types a text at a fixed speed, holds it, fades it and hides the bar.</summary>
@@ -27,14 +35,18 @@ public static class PlayText
         }
     }
 
-    /// <summary>Shows a text for a time, after which the bar closes itself. A typed text takes six tenths of that time to appear.</summary>
-    public static void ShowFor(
+    /// <summary>
+    /// Shows a text for a time, after which the bar closes itself, and gives back how long it stays. A typed text takes six tenths of
+    /// that time to appear. A long text stays longer, until it could have been read once it was whole.
+    /// </summary>
+    public static float ShowFor(
         string text, float seconds, CharTalkImage speaker = CharTalkImage.Main, bool continueButton = false, bool typed = false)
     {
         var bar = MenuBar.mb.hintBar;
         var closer = bar.Require<CloseHint>();
+        var stays = TimeToRead(text, seconds, typed);
         MenuBar.mb.hbText.Text = text;
-        closer.SetChar(seconds, speaker, continueButton);
+        closer.SetChar(stays, speaker, continueButton);
         bar.Show();
         if (typed)
         {
@@ -42,5 +54,16 @@ public static class PlayText
         }
 
         closer.HintSet();
+        return stays;
     }
+
+    /// <summary>The time that a text given some seconds stays on the bar: at least those, and long enough to be read once whole.</summary>
+    public static float TimeToRead(string text, float seconds, bool typed) =>
+        Math.Max(seconds, (typed ? TypedBy * seconds : 0) + (Visible(text).Length / ReadingSpeed));
+
+    /// <summary>A text as it reads, without its tags.</summary>
+    public static string Visible(string text) => Tags().Replace(text, "");
+
+    [GeneratedRegex("<[^<>]*>")]
+    private static partial Regex Tags();
 }
