@@ -11,6 +11,7 @@ public sealed class EnergyTests
         Assert.True(EnergyGate.Pass());
         Assert.False(EnergyGate.Pass());
         Assert.Equal(("5", true), (stage.Shown("EnergyCount"), stage["NoEnergy"].ActiveInHierarchy));
+        Assert.Equal("A deed costs 6 energy, and you have 5.", stage.Shown("EnergyCost"));
         stage.Push("NoEnergy", "Decline");
 
         Time.Scale = 0;
