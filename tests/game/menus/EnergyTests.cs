@@ -22,6 +22,25 @@ public sealed class EnergyTests
         Assert.Equal("0", stage.Shown("EnergyCount"));
     }
 
+    /// <summary>The first deed that costs energy names its price on the bar, after what the deed says itself; later ones do not.</summary>
+    [Fact]
+    public void TheFirstDeedThatCostsEnergyNamesThePrice()
+    {
+        using var stage = Open(energy: 100);
+        var bar = MenuBar.mb;
+        Assert.True(EnergyGate.Pass());
+        PlayText.ShowFor("The deed's own words", 3);
+        stage.Run(2.9f);
+        Assert.Equal("The deed's own words", bar.hbText.Text);
+        stage.Run(5);
+        Assert.StartsWith("That cost 6 energy", bar.hbText.Text);
+
+        stage.Run(15);
+        Assert.True(EnergyGate.Pass());
+        stage.Run(1);
+        Assert.False(bar.hintBar.Active);
+    }
+
     [Theory]
     [InlineData(100, 170, 100, 8)]
     [InlineData(100, 3 * 180 + 60, 103, 118)]

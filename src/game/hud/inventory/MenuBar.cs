@@ -29,8 +29,11 @@ public sealed class MenuBar : Behaviour
 
     public void ShowWholeInventory() => SetInventoryShown(true);
 
-    /// <summary>Texts that wait until the bar has given the one before its time. A change of scene drops them.</summary>
-    private readonly Queue<(string Text, float Seconds, bool ContinueButton)> waiting = [];
+    /// <summary>
+    /// Texts that wait until the bar has given the one before its time, each from the frame after it was asked for, so that what is said
+    /// in the same frame goes first. A change of scene drops them.
+    /// </summary>
+    private readonly Queue<(string Text, float Seconds, bool ContinueButton, double Asked)> waiting = [];
 
     public void PlayText(Label? textToPlay, float duration)
     {
@@ -43,17 +46,16 @@ public sealed class MenuBar : Behaviour
     /// <summary>Types a text on the bar as soon as the text there has had its time: what follows by itself waits for what was said.</summary>
     public void PlayInTurn(string text, float seconds, bool continueButton = false)
     {
-        waiting.Enqueue((text, seconds, continueButton));
-        PlayWaiting();
+        waiting.Enqueue((text, seconds, continueButton, Time.Now));
     }
 
     protected override void OnFrame() => PlayWaiting();
 
     private void PlayWaiting()
     {
-        if (waiting.Count > 0 && hintBar.Require<CloseHint>().HasHadItsTime)
+        if (waiting.TryPeek(out var next) && Time.Now > next.Asked && hintBar.Require<CloseHint>().HasHadItsTime)
         {
-            var (text, seconds, continueButton) = waiting.Dequeue();
+            var (text, seconds, continueButton, _) = waiting.Dequeue();
             Quillfern.PlayText.ShowFor(text, seconds, continueButton: continueButton, typed: true);
         }
     }
