@@ -79,7 +79,6 @@ public sealed class Chapter13() : Walkthrough(Chapters.Bonus)
         Take("winder");
         Examine("MoonLamp");
         Use("LampWinder", on: "dark");
-        Take("lit");
         Go("ToLift");
         Tap("Jar");
         Tap("cloth");

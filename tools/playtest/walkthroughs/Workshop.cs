@@ -35,7 +35,6 @@ public sealed class Workshop() : Walkthrough(Chapters.Workshop)
         Take("candle");
         Examine("ShedLantern");
         Use("ShedCandle", on: "dark");
-        Take("lit");
         Use("ShedLight", on: "Hook");
 
         Take("envelope");
