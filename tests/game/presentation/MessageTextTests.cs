@@ -63,6 +63,7 @@ public sealed class MessageTextTests : IDisposable
     public void ARemarkOutlivesTheCloseUpThatItCameFrom()
     {
         var (said, bar) = (Vars.read_lok("dressing_wardrobe_open"), MenuBar.mb.hintBar.Require<CanvasGroup>());
+        Settings.SetInt(InAppGems.ClickNoticeKey, 1);
         stage.Tap("Box");
         stage.Run(1);
         stage.Tap("Lid");
@@ -105,12 +106,22 @@ public sealed class MessageTextTests : IDisposable
         Assert.Equal(PlayText.TimeToRead("abc", 0, false), PlayText.TimeToRead("<color=red>abc</color>", 0, false));
     }
 
-    /// <summary>What follows by itself waits until the words before it have had their time.</summary>
-    [Fact]
-    public void ALineInTurnWaitsForTheOneBefore()
+    /// <summary>What follows by itself, or comes in the same frame, waits until the words before it have had their time.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALineInTurnWaitsForTheOneBefore(bool sameFrame)
     {
         PlayText.ShowFor(Ninety, 4, typed: true);
-        MenuBar.mb.PlayInTurn("The second line", 4);
+        if (sameFrame)
+        {
+            PlayText.ShowFor("The second line", 4, typed: true);
+        }
+        else
+        {
+            MenuBar.mb.PlayInTurn("The second line", 4);
+        }
+
         stage.Run(8.2f);
         Assert.Equal(Ninety, OnBar);
         stage.Run(0.5f);

@@ -1,9 +1,9 @@
-using System.Text.RegularExpressions;
+using System.Text;
 
 namespace Quillfern;
 
 /// <summary>Puts texts on the message bar.</summary>
-public static partial class PlayText
+public static class PlayText
 {
     /// <summary>Characters a second that a player reads, once a text is whole.</summary>
     public const float ReadingSpeed = 15;
@@ -12,6 +12,9 @@ public static partial class PlayText
     public const float TypedBy = 0.6f;
 
     private static int previousInfoText;
+
+    /// <summary>When the last timed text was put on the bar, and which.</summary>
+    private static (double At, string Text) lastTimed = (-1, "");
 
     /// <summary>Types a text at a fixed speed, holds it, fades it and hides the bar.</summary>
     public static void Show(string? textToShow)
@@ -42,9 +45,17 @@ public static partial class PlayText
     public static float ShowFor(
         string text, float seconds, CharTalkImage speaker = CharTalkImage.Main, bool continueButton = false, bool typed = false)
     {
+        var stays = TimeToRead(text, seconds, typed);
+        if (lastTimed.At == Time.Now && lastTimed.Text != text && MenuBar.mb.hintBar.Active && speaker == CharTalkImage.Main && !continueButton)
+        {
+            // A second text in the same frame would leave the first unseen: it follows instead.
+            MenuBar.mb.PlayInTurn(text, seconds);
+            return stays;
+        }
+
+        lastTimed = (Time.Now, text);
         var bar = MenuBar.mb.hintBar;
         var closer = bar.Require<CloseHint>();
-        var stays = TimeToRead(text, seconds, typed);
         MenuBar.mb.hbText.Text = text;
         closer.SetChar(stays, speaker, continueButton);
         bar.Show();
@@ -62,8 +73,22 @@ public static partial class PlayText
         Math.Max(seconds, (typed ? TypedBy * seconds : 0) + (Visible(text).Length / ReadingSpeed));
 
     /// <summary>A text as it reads, without its tags.</summary>
-    public static string Visible(string text) => Tags().Replace(text, "");
+    public static string Visible(string text)
+    {
+        var read = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var end = text[i] == '<' ? text.IndexOf('>', i) : -1;
+            if (end > i && text.IndexOf('<', i + 1, end - i - 1) < 0)
+            {
+                i = end;
+            }
+            else
+            {
+                read.Append(text[i]);
+            }
+        }
 
-    [GeneratedRegex("<[^<>]*>")]
-    private static partial Regex Tags();
+        return read.ToString();
+    }
 }
