@@ -66,6 +66,7 @@ public sealed partial class Chapter01() : Walkthrough(1)
         Take("pole");
         Examine("Pole");
         Use("Hook", on: "bare");
+        WaitFor("HookedPole");
         Use("HookedPole", on: "Ring");
         Take("Gem");
         Take("LuckObject");

@@ -79,6 +79,7 @@ public sealed class Chapter13() : Walkthrough(Chapters.Bonus)
         Take("winder");
         Examine("MoonLamp");
         Use("LampWinder", on: "dark");
+        WaitFor("LitMoonLamp");
         Go("ToLift");
         Tap("Jar");
         Tap("cloth");

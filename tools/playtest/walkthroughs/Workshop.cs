@@ -35,6 +35,7 @@ public sealed class Workshop() : Walkthrough(Chapters.Workshop)
         Take("candle");
         Examine("ShedLantern");
         Use("ShedCandle", on: "dark");
+        WaitFor("ShedLight");
         Use("ShedLight", on: "Hook");
 
         Take("envelope");
