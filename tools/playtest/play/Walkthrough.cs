@@ -166,7 +166,6 @@ public abstract class Walkthrough(int chapter)
         Sight.InCutscene || Sight.Busy is not null
             || Scenes.FindAll<VideoPlayer>().Exists(video => video is { IsPlaying: true, Loop: false })));
 
-    /// <summary>Waits for something to appear.</summary>
     /// <summary>Waits until a thing appears in the scene, or an item in the bar.</summary>
     protected void WaitFor(string thing) =>
         Step($"wait for {thing}", () => Player.WaitUntil($"{thing} appears", () => Player.Sees(thing) || InBar(thing), LongestShow));

@@ -33,7 +33,7 @@ public sealed class MenuBar : Behaviour
     /// Texts that wait until the bar has given the one before its time, each from the frame after it was asked for, so that what is said
     /// in the same frame goes first. A change of scene drops them.
     /// </summary>
-    private readonly Queue<(string Text, float Seconds, bool ContinueButton, double Asked)> waiting = [];
+    private readonly List<(string Text, float Seconds, bool ContinueButton, double Asked, bool Aside)> waiting = [];
 
     public void PlayText(Label? textToPlay, float duration)
     {
@@ -43,19 +43,42 @@ public sealed class MenuBar : Behaviour
         }
     }
 
-    /// <summary>Types a text on the bar as soon as the text there has had its time: what follows by itself waits for what was said.</summary>
-    public void PlayInTurn(string text, float seconds, bool continueButton = false)
+    /// <summary>
+    /// Types a text on the bar as soon as the text there has had its time: what follows by itself waits for what was said. An aside, such
+    /// as a word about the game itself, also waits until nobody speaks and no scripted scene runs, and lets the story's lines go first.
+    /// </summary>
+    public void PlayInTurn(string text, float seconds, bool continueButton = false, bool aside = false) =>
+        waiting.Add((text, seconds, continueButton, Time.Now, aside));
+
+    protected override void OnFrame()
     {
-        waiting.Enqueue((text, seconds, continueButton, Time.Now));
+        lastPress = Input.PointerPressed ? Time.Now : lastPress;
+        PlayWaiting();
     }
 
-    protected override void OnFrame() => PlayWaiting();
+    /// <summary>What a deed says itself may come a moment after it: an aside leaves it that long.</summary>
+    private const float AsideDelay = 1.5f;
+
+    private double lastPress;
+
+    /// <summary>Nobody speaks, no scripted scene runs, and the player has not just begun something whose words are still to come.</summary>
+    private bool IsQuiet =>
+        Hint.AnimWaiter && Scenes.Find<AudioSourceLoudnessTester>() is null && Scenes.Find<MonologueB>() is null
+        && MoveFakeInventory.instance.Live() is not { Owner.Active: true } && Time.Now > lastPress + AsideDelay;
 
     private void PlayWaiting()
     {
-        if (waiting.TryPeek(out var next) && Time.Now > next.Asked && hintBar.Require<CloseHint>().HasHadItsTime)
+        if (waiting.Count == 0 || !hintBar.Require<CloseHint>().HasHadItsTime)
         {
-            var (text, seconds, continueButton, _) = waiting.Dequeue();
+            return;
+        }
+
+        var quiet = IsQuiet;
+        var next = waiting.FindIndex(line => line.Aside ? quiet && Time.Now > line.Asked + AsideDelay : Time.Now > line.Asked);
+        if (next >= 0)
+        {
+            var (text, seconds, continueButton, _, _) = waiting[next];
+            waiting.RemoveAt(next);
             Quillfern.PlayText.ShowFor(text, seconds, continueButton: continueButton, typed: true);
         }
     }

@@ -91,7 +91,7 @@ public sealed class FirstOfASet : Behaviour
     {
         if (ColectablesCount.Found(counter) == whenFound && MenuBar.mb.Live() is { } bar && Told.Add(note))
         {
-            bar.PlayInTurn(Vars.read_lok(note), NoteSeconds);
+            bar.PlayInTurn(Vars.read_lok(note), NoteSeconds, aside: true);
         }
     }
 

@@ -33,7 +33,7 @@ public static class EnergyGate
         if (!InAppGems.ClickWorning() && MenuBar.mb.Live() is { } bar)
         {
             Settings.SetInt(InAppGems.ClickNoticeKey, 1);
-            bar.PlayInTurn(string.Format(CultureInfo.InvariantCulture, Vars.read_lok(PriceKey), Vars.priceClick), PriceSeconds);
+            bar.PlayInTurn(string.Format(CultureInfo.InvariantCulture, Vars.read_lok(PriceKey), Vars.priceClick), PriceSeconds, aside: true);
         }
     }
 }
