@@ -165,7 +165,10 @@ public sealed class ItemTests
         using var game = new WorkshopGame(Shed);
         Global.ActiveProfile!.FinishedTutorial = false;
         game.Do("chest", "cog-floor", "bell", "ShedLuck");
-        Assert.Equal("", Message);
+
+        // Only the lucky find may say something: what its set is, being the first of it.
+        var said = Message.Split("<alpha")[0];
+        Assert.True(said.Length == 0 || Vars.read_lok("collect_luck_first").StartsWith(said, StringComparison.Ordinal), said);
         Assert.True(Bar.Count == 0 && Sees("bell") && !Sees("ShedLuck"));
     }
 
