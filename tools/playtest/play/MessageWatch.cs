@@ -36,8 +36,11 @@ public sealed class MessageWatch
         var (label, closer) = (bar.hbText, bar.hintBar.Require<CloseHint>());
         var text = label.Text.Replace(HideRest, "");
         var seen = bar.hintBar.ActiveInHierarchy && label.Owner.ActiveInHierarchy && text.Length > 0;
+        // A tap in this very frame may be what has replaced the text.
+        var acting = Input.PointerPressed || Input.PointerReleased || Scenes.Find<AutoclickSing>() is { autoclickBlocker: true };
         if (shown is { } line && (!seen || text != line.Text))
         {
+            line.Acted |= acting;
             End(line, replaced: seen, by: text);
         }
 
@@ -61,7 +64,7 @@ public sealed class MessageWatch
         }
 
         shown.Skipped |= IsSkipped;
-        shown.Acted |= Input.PointerPressed || Scenes.Find<AutoclickSing>() is { autoclickBlocker: true };
+        shown.Acted |= acting;
         if (shown.TypedOut is null && !label.Text.Contains(HideRest, StringComparison.Ordinal))
         {
             shown.TypedOut = Time.Now;
