@@ -131,6 +131,18 @@ public sealed class MessageTextTests : IDisposable
     }
 
     [Fact]
+    public void TheStorysLinesGoBeforeAnAside()
+    {
+        PlayText.ShowFor("The first line", 3);
+        MenuBar.mb.PlayInTurn("An aside", 3, aside: true);
+        MenuBar.mb.PlayInTurn("The second line", 3);
+        stage.Run(5);
+        Assert.Equal("The second line", OnBar);
+        stage.Run(3.5f);
+        Assert.Equal("An aside", OnBar);
+    }
+
+    [Fact]
     public void ANotYetNeitherInterruptsNorRepeats()
     {
         var last = "";

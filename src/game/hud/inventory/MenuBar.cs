@@ -73,8 +73,12 @@ public sealed class MenuBar : Behaviour
             return;
         }
 
-        var quiet = IsQuiet;
-        var next = waiting.FindIndex(line => line.Aside ? quiet && Time.Now > line.Asked + AsideDelay : Time.Now > line.Asked);
+        var next = waiting.FindIndex(line => !line.Aside && Time.Now > line.Asked);
+        if (next < 0 && IsQuiet)
+        {
+            next = waiting.FindIndex(line => Time.Now > line.Asked + AsideDelay);
+        }
+
         if (next >= 0)
         {
             var (text, seconds, continueButton, _, _) = waiting[next];
