@@ -66,6 +66,7 @@ public sealed class MinionGalleryTests
         using var game = new StoryGame("Scene031");
         game.TakeSteps("Standoff", "Swarm", "Beaten", "Pull");
         game.Player.WaitUntil("the sun is up", () => game.Sees("Needless"));
+        AssertTheThemeIsHeard(game);
         game.TakeSteps("Needless", "Farewell");
 
         game.Do("IntoTheMorning");
@@ -75,6 +76,15 @@ public sealed class MinionGalleryTests
         // This profile has never been asked for its difficulty, but it has begun, so Play is not the start of a new game.
         game.Do("ButtonPlay");
         game.Player.WaitUntil("the roof is back, by day", () => game.Sees("IntoTheMorning") && game.Sees("DayRoof"));
+        AssertTheThemeIsHeard(game);
+    }
+
+    /// <summary>It has faded in by the time the sun is up, and is faded in again on a later visit.</summary>
+    private static void AssertTheThemeIsHeard(StoryGame game)
+    {
+        game.Run(4.5f);
+        var theme = game.Player.Find<AudioSource>("Theme");
+        Assert.Equal(("music_00", true, 1), (theme.Clip?.Key, theme.IsPlaying, MathF.Round(theme.Volume, 2)));
     }
 
     private static StoryGame RoofFight()
