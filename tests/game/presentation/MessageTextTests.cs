@@ -20,6 +20,8 @@ public sealed class MessageTextTests : IDisposable
           children: [{name: Lid, use: Action, id: 105704, area: [600, 300, 400, 400], says: dressing_wardrobe_open}]
         - {name: One, Label: {text: The first line}}
         - {name: Two, Label: {text: The second line}}
+        - {name: Unstarted, active: false, Label: {}, setLok: {key: dressing_wardrobe_open}}
+        - {name: Wordless, Label: {}}
         """);
 
     private static string OnBar => MenuBar.mb.hbText.Typed();
@@ -42,6 +44,19 @@ public sealed class MessageTextTests : IDisposable
         MenuBar.mb.hintBar.Require<TypewriterEffect>().FinishAll();
         stage.Run(0.1f);
         Assert.InRange(OnBar.Length, 40, 44);
+    }
+
+    /// <summary>What is taken in the frame that turned it on says its words all the same, and a line with no words never opens the bar.</summary>
+    [Fact]
+    public void ALineSaysItsWordsEvenBeforeItsObjectHasStarted()
+    {
+        MenuBar.mb.PlayText(stage.Get<Label>("Wordless"), 3);
+        stage.Run(0.1f);
+        Assert.False(MenuBar.mb.hintBar.Active);
+
+        MenuBar.mb.PlayText(stage.Get<Label>("Unstarted"), 3);
+        stage.Run(0.1f);
+        Assert.Equal(Vars.read_lok("dressing_wardrobe_open"), OnBar);
     }
 
     [Theory]

@@ -35,9 +35,15 @@ public sealed class MenuBar : Behaviour
     /// </summary>
     private readonly List<(string Text, float Seconds, bool ContinueButton, double Asked, bool Aside)> waiting = [];
 
+    /// <summary>Says a label's line. A label whose object has only now been turned on gets its words first; one with none says nothing.</summary>
     public void PlayText(Label? textToPlay, float duration)
     {
-        if (textToPlay != null)
+        if (textToPlay is { Text.Length: 0 })
+        {
+            textToPlay.Get<setLok>()?.setText();
+        }
+
+        if (textToPlay is { Text.Length: > 0 })
         {
             Quillfern.PlayText.ShowFor(textToPlay.Text, duration);
         }
