@@ -11,6 +11,7 @@ public sealed class EnergyTests
         Assert.True(EnergyGate.Pass());
         Assert.False(EnergyGate.Pass());
         Assert.Equal(("5", true), (stage.Shown("EnergyCount"), stage["NoEnergy"].ActiveInHierarchy));
+        Assert.Equal("A deed costs 6 energy, and you have 5.", stage.Shown("EnergyCost"));
         stage.Push("NoEnergy", "Decline");
 
         Time.Scale = 0;
@@ -19,6 +20,25 @@ public sealed class EnergyTests
         stage.SkipSeconds(10);
         Assert.True(EnergyGate.Pass());
         Assert.Equal("0", stage.Shown("EnergyCount"));
+    }
+
+    /// <summary>The first deed that costs energy names its price on the bar, after what the deed says itself; later ones do not.</summary>
+    [Fact]
+    public void TheFirstDeedThatCostsEnergyNamesThePrice()
+    {
+        using var stage = Open(energy: 100);
+        var bar = MenuBar.mb;
+        Assert.True(EnergyGate.Pass());
+        PlayText.ShowFor("The deed's own words", 3);
+        stage.Run(2.9f);
+        Assert.Equal("The deed's own words", bar.hbText.Text);
+        stage.Run(5);
+        Assert.StartsWith("That cost 6 energy", bar.hbText.Text);
+
+        stage.Run(15);
+        Assert.True(EnergyGate.Pass());
+        stage.Run(1);
+        Assert.False(bar.hintBar.Active);
     }
 
     [Theory]

@@ -84,6 +84,23 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(40, Global.ActiveProfile!.Difficulty.Hint);
     }
 
+    /// <summary>A second profile leaves the installation's "not chosen" behind; the first, which has begun, is not asked again.</summary>
+    [Theory, MemberData(nameof(Stores))]
+    public void APlayerWhoHasBegunIsNotAskedForADifficultyAgain(StoreKind store)
+    {
+        Boot(new() { Store = store, Developer = true });
+        JumpTo("7");
+        Tap("Nameplate");
+        AddProfile("Second");
+        Tap("Line1", "ProfilesDone", "ButtonPlay");
+        Arrive("Scene007");
+
+        Scenes.Load(LoadNextScene.MainMenu);
+        Arrive(LoadNextScene.MainMenu);
+        Tap("Nameplate", "Line2", "ProfilesDone", "ButtonPlay");
+        Assert.NotNull(Shown("Begin"));
+    }
+
     [Fact]
     public void WithAnUnreadableProfileTheMenuSaysSoAndStaysUsable()
     {

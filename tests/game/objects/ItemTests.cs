@@ -45,6 +45,27 @@ public sealed class ItemTests
         Assert.True(Sees("chest-open") && Sees("envelope") && !Sees("chest"));
     }
 
+    /// <summary>Let go over what needs it, a drag out of the bar uses the item; let go anywhere else, it stays in the hand as before.</summary>
+    [Fact]
+    public void AnItemDraggedOntoItsTargetIsUsed()
+    {
+        using var game = new WorkshopGame(Shed);
+        game.Do("chest", "Drawer", "key");
+        game.Close();
+        var player = new Quillfern.Playtest.Player(game);
+        player.Drag(SlotOf("ShedKey"), Find("Clock"));
+        game.Run(2);
+        Assert.True(IsHolding);
+        game.Do("Clock");
+        Assert.False(IsHolding);
+
+        player.Drag(SlotOf("ShedKey"), Find("chest"));
+        game.Run(2);
+        Assert.False(IsHolding);
+        Assert.DoesNotContain("ShedKey", Bar);
+        Assert.True(Sees("chest-open"));
+    }
+
     [Theory, MemberData(nameof(BothStores), MemberType = typeof(WorkshopGame))]
     public void PiecesAreCountedEvenIfTheGameEndsInMidFlightAndAreRefusedUntilComplete(StoreKind store)
     {
@@ -88,13 +109,13 @@ public sealed class ItemTests
         game.Do("ticket");
         Assert.False(Sees("cloth"));
 
+        // What the last part makes goes to the bar by itself, for the price of that one deed, and the lantern's close-up has done its work.
         game.Do(SlotOf("ShedLantern"));
+        var energy = Energy;
         game.Use("ShedCandle", on: "dark");
-        game.Resume();
-        Assert.Equal("ShedLantern", Hinted());
-        game.Do(SlotOf("ShedLantern"));
-        game.Do("lit");
         Assert.False(Sees("cloth"));
+        Assert.Equal(("ShedLight ShedTicket", energy - Vars.priceClick), (string.Join(" ", Bar.Keys.Order()), Energy));
+        game.Resume();
         Assert.Equal(["ShedLight", "ShedTicket"], Bar.Keys.Order());
     }
 
@@ -144,7 +165,10 @@ public sealed class ItemTests
         using var game = new WorkshopGame(Shed);
         Global.ActiveProfile!.FinishedTutorial = false;
         game.Do("chest", "cog-floor", "bell", "ShedLuck");
-        Assert.Equal("", Message);
+
+        // Only the lucky find may say something: what its set is, being the first of it.
+        var said = Message.Split("<alpha")[0];
+        Assert.True(said.Length == 0 || Vars.read_lok("collect_luck_first").StartsWith(said, StringComparison.Ordinal), said);
         Assert.True(Bar.Count == 0 && Sees("bell") && !Sees("ShedLuck"));
     }
 

@@ -166,9 +166,12 @@ public abstract class Walkthrough(int chapter)
         Sight.InCutscene || Sight.Busy is not null
             || Scenes.FindAll<VideoPlayer>().Exists(video => video is { IsPlaying: true, Loop: false })));
 
-    /// <summary>Waits for something to appear.</summary>
+    /// <summary>Waits until a thing appears in the scene, or an item in the bar.</summary>
     protected void WaitFor(string thing) =>
-        Step($"wait for {thing}", () => Player.WaitUntil($"{thing} appears", () => Player.Sees(thing), LongestShow));
+        Step($"wait for {thing}", () => Player.WaitUntil($"{thing} appears", () => Player.Sees(thing) || InBar(thing), LongestShow));
+
+    private static bool InBar(string item) =>
+        Sight.Slots.Any(slot => slot.Name == item && slot.State == States.Enabled && slot.Owner.ActiveInHierarchy);
 
     /// <summary>Asks for a hint, paying for it as a player must, and checks where it points last.</summary>
     protected void AskForHint(string pointsAt) => Step($"ask for a hint at {pointsAt}", () =>

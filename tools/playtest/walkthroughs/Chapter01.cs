@@ -66,7 +66,7 @@ public sealed partial class Chapter01() : Walkthrough(1)
         Take("pole");
         Examine("Pole");
         Use("Hook", on: "bare");
-        Take("whole");
+        WaitFor("HookedPole");
         Use("HookedPole", on: "Ring");
         Take("Gem");
         Take("LuckObject");

@@ -79,7 +79,7 @@ public sealed class Chapter13() : Walkthrough(Chapters.Bonus)
         Take("winder");
         Examine("MoonLamp");
         Use("LampWinder", on: "dark");
-        Take("lit");
+        WaitFor("LitMoonLamp");
         Go("ToLift");
         Tap("Jar");
         Tap("cloth");

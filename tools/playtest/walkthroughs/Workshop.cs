@@ -35,7 +35,7 @@ public sealed class Workshop() : Walkthrough(Chapters.Workshop)
         Take("candle");
         Examine("ShedLantern");
         Use("ShedCandle", on: "dark");
-        Take("lit");
+        WaitFor("ShedLight");
         Use("ShedLight", on: "Hook");
 
         Take("envelope");

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillfern;
 
 /// <summary>The pop-up that names the hint's price once, and later says that coins or energy have run out.</summary>
@@ -17,6 +19,9 @@ public sealed class HintPopup : Behaviour
 
     /// <summary>The panel for too little energy.</summary>
     public SceneObject energyObj = null!;
+
+    /// <summary>Says what a deed costs and what is left, which is less.</summary>
+    public Label? energyCost;
 
     /// <summary>The one-time offer.</summary>
     public Template? oyp;
@@ -61,6 +66,8 @@ public sealed class HintPopup : Behaviour
         thisObj.Active = coins && !PriceAccepted;
         accObj.Active = coins && PriceAccepted;
         energyObj.Active = !coins;
+        energyCost?.Text = string.Format(
+            CultureInfo.InvariantCulture, Vars.read_lok("notice_no_energy_cost"), Vars.priceClick, InAppGems.ReadEnergyBalance());
     }
 
     protected override void OnStart() => myNum.Text = Vars.priceHint.ToString();

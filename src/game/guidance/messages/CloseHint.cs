@@ -71,6 +71,9 @@ public sealed class CloseHint : Behaviour
 
     public void EndHint() => CloseAfter(0);
 
+    /// <summary>Whether the text that it shows has had its time, so that another may take the bar.</summary>
+    public bool HasHadItsTime => !Owner.Active || (Enabled && Time.Now >= closeTime);
+
     protected override void OnStart() => CloseAfter(visibleTime);
 
     protected override void OnFrame()

@@ -29,6 +29,9 @@ public sealed class TutorialButton : Behaviour
     public bool useReqIdPositions;
     public List<ReqPosition> positions = [];
 
+    /// <summary>The item whose slot it stands over while that is in the bar, when it teaches something about the item; 0 for none.</summary>
+    public int slotOf;
+
     private bool isScaling = true;
     private Vector2 restingPlace;
 
@@ -58,6 +61,11 @@ public sealed class TutorialButton : Behaviour
         if (setAsListSibling)
         {
             Owner.MoveToFront();
+        }
+
+        if (slotOf > 0 && MenuBar.mb.Live()?.ReturnObjInvPos(slotOf) is { ActiveInHierarchy: true } slot)
+        {
+            Owner.Position = Owner.Position with { X = slot.Position.X };
         }
 
         if (!isScaling)

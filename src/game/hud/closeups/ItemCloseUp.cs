@@ -153,6 +153,9 @@ public sealed class KeshEyeZoomZone : ItemCloseUp
 /// <summary>The close-up of an item that is opened, or combined with others.</summary>
 public sealed class KeshPlusZoomZone : ItemCloseUp
 {
+    /// <summary>What it must give that was not to be had when it opened.</summary>
+    private List<KeshitemObject> toBeMade = [];
+
     public override void DisableID() => Opener?.TurnOffHopaItem();
 
     public override void Disable()
@@ -173,6 +176,26 @@ public sealed class KeshPlusZoomZone : ItemCloseUp
         startPos = Vector3.Zero;
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        toBeMade = [.. RequiredObjects.OfType<KeshitemObject>().Where(static made => made.Record.State != States.Enabled)];
+    }
+
+    /// <summary>
+    /// Once its last part is in, what has been made goes to the bar by itself, which then shows the item as it now is, and the item's
+    /// close-up has done its work.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!finalClose && toBeMade.Count > 0 && RequiredObjects.TrueForAll(IsMadeOrDone))
+        {
+            toBeMade.ForEach(static made => made.TakeAsMade());
+            toBeMade.Clear();
+        }
+    }
+
     protected override IEnumerator RescalePopup()
     {
         SFX.sfx(wooshClose);
@@ -190,4 +213,8 @@ public sealed class KeshPlusZoomZone : ItemCloseUp
         base.OnScaled(size, growing);
         CloseZZ?.Alpha = size - 0.3f;
     }
+
+    private bool IsMadeOrDone(HopaObject required) =>
+        required.State == States.Disabled || (required is KeshitemObject made && toBeMade.Contains(made) && made.State == States.Enabled
+            && made.Owner.ActiveInHierarchy);
 }

@@ -128,9 +128,22 @@ public sealed class MoveFakeInventory : Behaviour, IPointerDownHandler
             firstTouch = oneClick = false;
             MyPointerUp();
         }
+        else if (!firstTouch && IsWaiting && Input.PointerReleased && IsDrop)
+        {
+            // Dragged out of the bar and let go on what needs it: that is a use too, and the bar shows the item gone at once.
+            firstTouch = oneClick = false;
+            MyPointerUp();
+            return;
+        }
 
         firstTouch |= Input.PointerReleased;
     }
+
+    /// <summary>Whether the press that picked it up has been dragged away and let go over what needs it.</summary>
+    private bool IsDrop =>
+        Vector2.Distance(Input.PointerPosition, Pointer.Current.PressPosition) >= Pointer.DragThreshold && Source is { } source
+        && Pointer.RaycastAll(Input.PointerPosition).Find(StopsUse)?.Get<HopaObject>() is InteractableObject target
+        && target.RequiredItemID == source.ID;
 
     /// <summary>Showing a slot again resets its State, so the record's is put back afterwards.</summary>
     private static void Restore(HopaObject source)

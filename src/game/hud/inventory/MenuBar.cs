@@ -29,11 +29,67 @@ public sealed class MenuBar : Behaviour
 
     public void ShowWholeInventory() => SetInventoryShown(true);
 
+    /// <summary>
+    /// Texts that wait until the bar has given the one before its time, each from the frame after it was asked for, so that what is said
+    /// in the same frame goes first. A change of scene drops them.
+    /// </summary>
+    private readonly List<(string Text, float Seconds, bool ContinueButton, double Asked, bool Aside)> waiting = [];
+
+    /// <summary>Says a label's line. A label whose object has only now been turned on gets its words first; one with none says nothing.</summary>
     public void PlayText(Label? textToPlay, float duration)
     {
-        if (textToPlay != null)
+        if (textToPlay is { Text.Length: 0 })
+        {
+            textToPlay.Get<setLok>()?.setText();
+        }
+
+        if (textToPlay is { Text.Length: > 0 })
         {
             Quillfern.PlayText.ShowFor(textToPlay.Text, duration);
+        }
+    }
+
+    /// <summary>
+    /// Types a text on the bar as soon as the text there has had its time: what follows by itself waits for what was said. An aside, such
+    /// as a word about the game itself, also waits until nobody speaks and no scripted scene runs, and lets the story's lines go first.
+    /// </summary>
+    public void PlayInTurn(string text, float seconds, bool continueButton = false, bool aside = false) =>
+        waiting.Add((text, seconds, continueButton, Time.Now, aside));
+
+    protected override void OnFrame()
+    {
+        lastPress = Input.PointerPressed ? Time.Now : lastPress;
+        PlayWaiting();
+    }
+
+    /// <summary>What a deed says itself may come a moment after it: an aside leaves it that long.</summary>
+    private const float AsideDelay = 1.5f;
+
+    private double lastPress;
+
+    /// <summary>Nobody speaks, no scripted scene runs, and the player has not just begun something whose words are still to come.</summary>
+    private bool IsQuiet =>
+        Hint.AnimWaiter && Scenes.Find<AudioSourceLoudnessTester>() is null && Scenes.Find<MonologueB>() is null
+        && MoveFakeInventory.instance.Live() is not { Owner.Active: true } && Time.Now > lastPress + AsideDelay;
+
+    private void PlayWaiting()
+    {
+        if (waiting.Count == 0 || !hintBar.Require<CloseHint>().HasHadItsTime)
+        {
+            return;
+        }
+
+        var next = waiting.FindIndex(line => !line.Aside && Time.Now > line.Asked);
+        if (next < 0 && IsQuiet)
+        {
+            next = waiting.FindIndex(line => Time.Now > line.Asked + AsideDelay);
+        }
+
+        if (next >= 0)
+        {
+            var (text, seconds, continueButton, _, _) = waiting[next];
+            waiting.RemoveAt(next);
+            Quillfern.PlayText.ShowFor(text, seconds, continueButton: continueButton, typed: true);
         }
     }
 
@@ -60,6 +116,7 @@ public sealed class MenuBar : Behaviour
 
     private void ChangedActiveScene(Scene old, Scene next)
     {
+        waiting.Clear();
         okvir.Active = HasFrame(next.Name);
         if (next.Name == LoadNextScene.MainMenu)
         {

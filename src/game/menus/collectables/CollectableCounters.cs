@@ -68,3 +68,32 @@ public sealed class InfoLuckMorph : Behaviour
 
     protected override void OnDisable() => CancelCalls();
 }
+
+/// <summary>
+/// Says on the message bar what a set of collectables is, when a player first meets it: while the set's count is still
+/// <see cref="whenFound"/>, once a run, after whatever the bar says already.
+/// </summary>
+public sealed class FirstOfASet : Behaviour
+{
+    private const float NoteSeconds = 5;
+
+    private static readonly HashSet<string> Told = [];
+
+    /// <summary>The ID of the record that counts the set.</summary>
+    public int counter;
+
+    /// <summary>The key of the words.</summary>
+    public string note = "";
+
+    public int whenFound;
+
+    public void Tell()
+    {
+        if (ColectablesCount.Found(counter) == whenFound && MenuBar.mb.Live() is { } bar && Told.Add(note))
+        {
+            bar.PlayInTurn(Vars.read_lok(note), NoteSeconds, aside: true);
+        }
+    }
+
+    public override void Validate(ContentCheck check) => check.About(nameof(note)).RequireText(note);
+}

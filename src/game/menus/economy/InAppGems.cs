@@ -78,7 +78,10 @@ public static class InAppGems
     /// <summary>Whether the player has asked not to be told the price of a hint again.</summary>
     public static bool HintWorning() => Settings.GetInt("AutoHint") == 1;
 
-    public static bool ClickWorning() => Settings.GetInt("AutoClick") == 1;
+    /// <summary>Set once the price of a deed has been named.</summary>
+    public const string ClickNoticeKey = "AutoClick";
+
+    public static bool ClickWorning() => Settings.GetInt(ClickNoticeKey) == 1;
 
     public static bool SkipWorning() => Settings.GetInt("AutoSkip") == 1;
 

@@ -1,6 +1,6 @@
 namespace Quillfern;
 
-/// <summary>What a tap on Play does: it asks for a difficulty the first time, and closing that panel starts the game.</summary>
+/// <summary>What a tap on Play does: it asks a profile that has not begun for a difficulty, and closing that panel starts the game.</summary>
 public sealed class PlayButton : Behaviour
 {
     public PlayBtnSceneManagerControler play = null!;
@@ -13,14 +13,19 @@ public sealed class PlayButton : Behaviour
             return;
         }
 
-        // A profile of the JSON store starts on values that match no preset. Marked as not chosen, the panel offers Normal.
-        if (Global.ActiveProfile!.Difficulty is { Hint: < 0 } or { Hint: 25, SkipPuzzle: 30 } && !NewGame.SomeSceneIsActive())
+        // The question belongs to the profile, not to the installation: one that has begun, or whose difficulty was chosen, goes on, whatever
+        // another profile has left in the settings. A profile of the JSON store starts on values that match no preset: marked as not
+        // chosen, the panel offers Normal.
+        var difficulty = Global.ActiveProfile!.Difficulty;
+        var asks = !NewGame.SomeSceneIsActive() && difficulty is { Hint: < 0 } or { Hint: 25, SkipPuzzle: 30 };
+        if (asks)
         {
-            Global.ActiveProfile.Difficulty.Hint = -1;
-            Settings.SetInt(Profiles.DifficultyChosenKey, 0);
+            difficulty.Hint = -1;
         }
 
-        if (Settings.GetInt(Profiles.DifficultyChosenKey) == 0)
+        // While it is 0, closing the panel starts the game.
+        Settings.SetInt(Profiles.DifficultyChosenKey, asks ? 0 : 1);
+        if (asks)
         {
             difficultyOpener.Interact();
         }

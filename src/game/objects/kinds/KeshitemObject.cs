@@ -132,9 +132,18 @@ public class KeshitemObject : ItemObject
         }
     }
 
-    private void PickUp()
+    /// <summary>Takes what a deed has just made, as that deed's own result: free, and without a tap of its own.</summary>
+    public void TakeAsMade()
     {
-        if (!EnergyGate.Pass(energSpend))
+        if (ActionReady && activateWithoutSiluete && Owner.ActiveInHierarchy)
+        {
+            PickUp(charged: false);
+        }
+    }
+
+    private void PickUp(bool charged = true)
+    {
+        if (!EnergyGate.Pass(charged && energSpend))
         {
             return;
         }

@@ -77,6 +77,12 @@ public sealed class KeshMorphingObject : Morpher
     {
         SFX.sfx(soundString);
         base.Morphing();
+
+        // The first change that can be seen says what such a thing is, until one has been caught.
+        if (Owner.ActiveInHierarchy && !Scenes.FindAll<ZoomTarget>().Exists(static closeUp => closeUp.Owner.ActiveInHierarchy))
+        {
+            Get<FirstOfASet>()?.Tell();
+        }
     }
 }
 

@@ -57,6 +57,9 @@ public sealed class AudioSourceLoudnessTester : Behaviour
     private float currentUpdateTime;
     private float clipLoudness;
     private float end;
+
+    /// <summary>The seconds in which its subtitles can still be read; negative until they are known.</summary>
+    private float reading = -1;
     private bool startCounter;
     private bool donePlaying;
     private bool Blocker_ON;
@@ -148,13 +151,19 @@ public sealed class AudioSourceLoudnessTester : Behaviour
 
         MeasureLoudness();
         MoveMouth();
-        if (end <= Tail)
+        if (reading < 0 && (mySubtitleText ?? Get<TextSequence>()) is { } subtitles)
+        {
+            reading = subtitles.ReadingTime;
+        }
+
+        // The words are all there is to hear: the next line waits until these have been read.
+        if (end <= Tail && reading <= Tail)
         {
             EndLine();
         }
         else if (startCounter)
         {
-            end -= Time.Delta;
+            (end, reading) = (end - Time.Delta, reading - Time.Delta);
         }
     }
 

@@ -14,21 +14,33 @@ public sealed class PlayInfoText : Behaviour
     public float localVisible = 3;
     public bool useOnenable;
 
+    /// <summary>Waits until the text on the bar has had its time, as a line that follows another by itself should.</summary>
+    public bool waitsItsTurn;
+
     private bool told;
 
     public void PlayStaticHintText()
     {
         var text = told && againText != null ? againText : helpText;
         told = true;
-        PlayText.ShowFor(text.Text, localVisible, continueButton: continueBut, typed: true);
+        if (waitsItsTurn)
+        {
+            MenuBar.mb.PlayInTurn(text.Text, localVisible, continueBut);
+        }
+        else
+        {
+            Say(text);
+        }
     }
 
-    /// <summary>Takes a line as its text, and shows it.</summary>
-    public void Play(LineWithAudio line)
+    /// <summary>Takes a line as its text, and shows it for as long as it stays.</summary>
+    public float Play(LineWithAudio line)
     {
         (helpText, againText, localVisible) = (line.text, null, line.duration);
-        PlayStaticHintText();
+        return Say(helpText);
     }
+
+    private float Say(Label text) => PlayText.ShowFor(text.Text, localVisible, continueButton: continueBut, typed: true);
 
     protected override void OnEnable()
     {
@@ -46,7 +58,10 @@ public sealed class LineWithAudio
     public float duration;
 }
 
-/// <summary>Plays lines one after another through the <see cref="PlayInfoText"/> beside it, unless its persistent object is off.</summary>
+/// <summary>
+/// Plays lines one after another through the <see cref="PlayInfoText"/> beside it, unless its persistent object is off. Each waits until the
+/// one before has had its time, which may be longer than its duration when it is long.
+/// </summary>
 public sealed class PlayMultipleLines : Behaviour
 {
     public LineWithAudio[] lines = [];
@@ -64,8 +79,7 @@ public sealed class PlayMultipleLines : Behaviour
     {
         foreach (var line in lines)
         {
-            playText.Play(line);
-            yield return Wait.Seconds(line.duration);
+            yield return Wait.Seconds(playText.Play(line));
         }
 
         if (disableInTheEnd)
@@ -122,7 +136,6 @@ public sealed class OnLoadInfoText : Behaviour
             return;
         }
 
-        PlayText.ShowFor(StoryText[counter++].Text, textStayVisible, charImage, continueButton: true);
-        nextText = Time.Now + textStayVisible;
+        nextText = Time.Now + PlayText.ShowFor(StoryText[counter++].Text, textStayVisible, charImage, continueButton: true);
     }
 }

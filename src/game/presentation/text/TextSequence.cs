@@ -27,6 +27,9 @@ public sealed class TextSequence : Behaviour
 
     public void StopText() => myCorout?.Stop();
 
+    /// <summary>The seconds from its start until its texts could have been read.</summary>
+    public float ReadingTime => delayStart + HintText.Sum(label => PlayText.Visible(label.Text).Length / PlayText.ReadingSpeed);
+
     public void TestInvoke() => Log.Info("TestInvoke");
 
     public override void Validate(ContentCheck check) => check.Require(HintTime.Count >= HintText.Count, "every text needs its HintTime");
@@ -38,8 +41,7 @@ public sealed class TextSequence : Behaviour
         yield return Wait.Seconds(delayStart);
         foreach (var (label, seconds) in HintText.Zip(HintTime))
         {
-            PlayText.ShowFor(label.Text, seconds, myTalk, myConun);
-            yield return Wait.Seconds(seconds);
+            yield return Wait.Seconds(PlayText.ShowFor(label.Text, seconds, myTalk, myConun));
         }
 
         myBlocker.Live()?.Hide();

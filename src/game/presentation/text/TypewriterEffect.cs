@@ -111,7 +111,8 @@ public sealed class TypewriterEffect : Behaviour
         {
             timeElapsed += Time.Delta;
             var part = seconds > 0 ? Maths.Clamp01(timeElapsed * speedAccelerator / seconds) : 1;
-            ShowUpTo((int)(part * textZaIspis.Length));
+            // The bar never stands empty: its first character comes with it.
+            ShowUpTo(Math.Max((int)(part * textZaIspis.Length), 1));
             if (part == 1)
             {
                 yield break;

@@ -73,8 +73,8 @@ public sealed class MinionGalleryTests
         game.Player.WaitUntil("the film is over", () => game.Sees("ButtonPlay"));
         Assert.True(Global.ActiveProfile!.GameFinished);
 
-        // This profile has never been asked for its difficulty.
-        game.Do("ButtonPlay", "Begin");
+        // This profile has never been asked for its difficulty, but it has begun, so Play is not the start of a new game.
+        game.Do("ButtonPlay");
         game.Player.WaitUntil("the roof is back, by day", () => game.Sees("IntoTheMorning") && game.Sees("DayRoof"));
         AssertTheThemeIsHeard(game);
     }

@@ -1,0 +1,57 @@
+namespace Quillfern;
+
+/// <summary>
+/// Names a chapter when play passes into it: from the opening film into the first, or from one chapter's scene into the next one's. Coming
+/// back through Play, or travelling within a chapter, names nothing. Its title fades in and out by its own timeline and lets the pointer
+/// through.
+/// </summary>
+public sealed class ChapterTitle : Behaviour
+{
+    private const string ScenePrefix = "Scene";
+
+    /// <summary>Shown to name a chapter; its timeline hides it again.</summary>
+    public SceneObject title = null!;
+
+    public Label caption = null!;
+
+    /// <summary>The story's number of a scene, from its name; none for a scene that is not one of the story's.</summary>
+    public static int? ChapterOf(string scene) =>
+        scene.StartsWith(ScenePrefix, StringComparison.Ordinal) && int.TryParse(scene.AsSpan(ScenePrefix.Length), out var number)
+            ? Global.ChapterOf(number)
+            : null;
+
+    /// <summary>The chapter that a change of scene begins, or none.</summary>
+    public static int? Begun(string from, string to) =>
+        ChapterOf(to) is > 0 and var chapter && !ColectAndExit.extras
+        && (from == PlayBtnSceneManagerControler.IntroScene ? chapter == 1 : ChapterOf(from) is > 0 and var left && left != chapter)
+            ? chapter
+            : null;
+
+    protected override void OnStart() => Scenes.ActiveChanged += Changed;
+
+    protected override void OnDestroy() => Scenes.ActiveChanged -= Changed;
+
+    private void Changed(Scene old, Scene next)
+    {
+        if (Begun(old.Name, next.Name) is { } chapter)
+        {
+            var key = $"journal_chapter_{chapter}";
+            if (caption.Get<setLok>() is { } translated)
+            {
+                translated.key = key;
+                translated.setText();
+            }
+            else
+            {
+                caption.ShowText(key);
+            }
+
+            title.Hide();
+            title.Show();
+        }
+        else if (next.Name == LoadNextScene.MainMenu)
+        {
+            title.Hide();
+        }
+    }
+}
