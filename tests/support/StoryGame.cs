@@ -39,6 +39,23 @@ public sealed class StoryGame : HeadlessGame
         }
     }
 
+    /// <summary>The line on the message bar, the part still to be typed out included.</summary>
+    public static string Said => MenuBar.mb.hbText.Text.Replace("<alpha=#00>", "");
+
+    /// <summary>Taps a thing twice, giving each line its time, and gives back what it said each time.</summary>
+    public string[] AskTwice(string thing)
+    {
+        var said = new string[2];
+        for (var tap = 0; tap < said.Length; tap++)
+        {
+            Do(thing);
+            said[tap] = Said;
+            Run(5);
+        }
+
+        return said;
+    }
+
     public bool Sees(string thing) => Player.Sees(thing) || SlotOf(thing) is not null;
 
     public DatabaseItem RecordOf(string thing) => Player.Find<HopaObject>(thing).Record;

@@ -16,15 +16,7 @@ public sealed class AtticTests : IDisposable
     public void WhatIsNotReadySaysWhatItWaitsForAndMorePlainlyWhenAskedAgain(string thing, string first, string again)
     {
         game.Do("NoTour");
-        var said = new List<string>();
-        for (var tap = 0; tap < 2; tap++)
-        {
-            game.Do(thing);
-            said.Add(MenuBar.mb.hbText.Text.Replace("<alpha=#00>", ""));
-            game.Run(5);
-        }
-
-        Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], said);
+        Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], game.AskTwice(thing));
         Assert.True(game.Sees("key"));
     }
 

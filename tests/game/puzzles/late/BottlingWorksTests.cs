@@ -23,9 +23,6 @@ public sealed class BottlingWorksTests : IDisposable
 
     private float Needle => Player.Find("Needle").LocalAngle;
 
-    /// <summary>The line in the bar, the part still to be typed out included.</summary>
-    private static string Said => MenuBar.mb.hbText.Text.Replace("<alpha=#00>", "");
-
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -142,18 +139,18 @@ public sealed class BottlingWorksTests : IDisposable
         game.Do("Machine");
         Lower();
         Work("v> <o > v<o p>>o");
-        Assert.Equal(Vars.read_lok("works_tag_off_two"), Said);
+        Assert.Equal(Vars.read_lok("works_tag_off_two"), StoryGame.Said);
 
         // Back onto the last nail, and off it again.
         Work("o");
-        Assert.Equal(Vars.read_lok("works_tag_on"), Said);
+        Assert.Equal(Vars.read_lok("works_tag_on"), StoryGame.Said);
         Work("o<o<op");
 
         Work("^^^< >o < vvv<o p>>o<op");
-        Assert.Equal(Vars.read_lok("works_tag_off_one"), Said);
+        Assert.Equal(Vars.read_lok("works_tag_off_one"), StoryGame.Said);
 
         Work(LastBottle);
-        Assert.Equal((Vars.read_lok("works_loaded"), States.Disabled), (Said, game.RecordOf("Loading").State));
+        Assert.Equal((Vars.read_lok("works_loaded"), States.Disabled), (StoryGame.Said, game.RecordOf("Loading").State));
     }
 
     [Fact]
@@ -227,7 +224,7 @@ public sealed class BottlingWorksTests : IDisposable
         game.Do("Gauge");
         Player.WaitUntil("the hammer is falling", () => Player.Find<S18Poluga>("Hammer") is { ySign: -1, Owner.LocalPosition.Y: > 300 });
         Player.Hold("Pump", "the needle is hit", () => game.Sees("cross"), seconds: 2);
-        Assert.Equal(Vars.read_lok("works_gauge_hit"), Said);
+        Assert.Equal(Vars.read_lok("works_gauge_hit"), StoryGame.Said);
         if (shutMeanwhile)
         {
             game.Close();

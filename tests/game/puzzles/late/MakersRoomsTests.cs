@@ -115,15 +115,7 @@ public sealed class NotYetTests : IDisposable
             game.Do("Safe");
         }
 
-        var said = new List<string>();
-        for (var tap = 0; tap < 2; tap++)
-        {
-            game.Do(thing);
-            said.Add(MenuBar.mb.hbText.Text.Replace("<alpha=#00>", ""));
-            game.Run(5);
-        }
-
-        Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], said);
+        Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], game.AskTwice(thing));
     }
 
     [Fact]
