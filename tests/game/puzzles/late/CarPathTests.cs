@@ -67,6 +67,19 @@ public sealed class CarPathTests : IDisposable
     }
 
     [Fact]
+    public void EachStretchDrivenThroughIsTickedAndStaysTickedOnResume()
+    {
+        string[] marks = ["Stretch1/Done", "Stretch2/Done", "Stretch3/Done"];
+        Assert.DoesNotContain(marks, game.Sees);
+
+        PassLevels(2);
+        Assert.Equal([true, true, false], marks.Select(game.Sees));
+
+        game.Resume();
+        Assert.Equal([true, true, false], marks.Select(game.Sees));
+    }
+
+    [Fact]
     public void TheSimplerDrawerDrivesItsLineOnRelease()
     {
         game.EnterScene("WorkshopChapter08");
@@ -87,5 +100,63 @@ public sealed class CarPathTests : IDisposable
             game.Step();
             Master.GoNextLevel();
         }
+    }
+}
+
+/// <summary>What the night road says to a tap before its time, and more plainly to the next.</summary>
+public sealed class NightRoadLineTests : IDisposable
+{
+    private StoryGame? game;
+
+    public void Dispose() => game?.Dispose();
+
+    [Theory]
+    [InlineData("Scene019", new[] { "TooLate", "VanLeaves" }, "Bars", "bay_gate", "bay_gate_again")]
+    [InlineData("Scene019", new[] { "TooLate", "VanLeaves", "Axle", "rust", "Wind", "GateRises" }, "Beyond", "bay_road", "bay_road_again")]
+    [InlineData("Scene020", new[] { "Halted" }, "StreetLamp", "toll_lamp", "toll_lamp_again")]
+    [InlineData("Scene021", new[] { "Blinded" }, "dart-pillar", "marsh_dart_early", "marsh_dart_early")]
+    [InlineData("Scene021", new[] { "Blinded" }, "Gunner", "marsh_mouse", "marsh_mouse_again")]
+    [InlineData("Scene021", new[] { "Blinded" }, "horn", "marsh_horn", "marsh_horn_again")]
+    public void WhatIsNotReadySaysWhereItsNeedLiesAndMorePlainlyWhenAskedAgain(string scene, string[] steps, string thing, string first,
+        string again)
+    {
+        game = new(scene);
+        game.TakeSteps(steps);
+        game.Run(6);
+
+        var said = new List<string>();
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Do(thing);
+            said.Add(MenuBar.mb.hbText.Text.Replace("<alpha=#00>", ""));
+            game.Run(5);
+        }
+
+        Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], said);
+    }
+
+    [Fact]
+    public void TheOpenRoadFallsSilentOnceNaibourPullsIn()
+    {
+        game = new("Scene019");
+        game.TakeSteps("TooLate", "VanLeaves", "Axle", "rust", "Wind", "GateRises");
+        Assert.True(game.Sees("Beyond"));
+
+        game.TakeSteps("TruckComes");
+
+        Assert.False(game.Sees("Beyond"));
+    }
+
+    [Fact]
+    public void TheCogLeavesTheCageWhenItIsTaken()
+    {
+        game = new("Scene019");
+        game.TakeSteps("TooLate", "VanLeaves");
+        Assert.True(game.Sees("cage-cog"));
+
+        game.Do(["Cage", "compass", "horseshoe", "telescope", "hedgehog", "pocket_watch", "banana", "wrench", "seahorse", "yo_yo", "ladybird",
+            "teapot", "quill", "WinchCogReward"]);
+
+        Assert.False(game.Sees("cage-cog"));
     }
 }
