@@ -67,6 +67,28 @@ public sealed class CarPathTests : IDisposable
     }
 
     [Fact]
+    public void TheSecondStretchIsDrivenThroughByCrossingJustAfterACarHasGoneBy()
+    {
+        PassLevels(1);
+        var lane = game.Player.All<S20LaneCarMovement>().Single(lane => lane.laneSpeed > 0);
+        const float Entry = 700;
+
+        // Down into the busy lane, along it and out again, short of the chequers: as a person draws it, and waits.
+        game.Player.Press("Ball");
+        foreach (var corner in new (float, float)[] { (520, 1070), (700, 910), (1950, 910), (2100, 1070), (2340, 1070) })
+        {
+            game.Player.MoveTo(corner, seconds: 0.5f);
+        }
+
+        game.Player.WaitUntil("a car is just past the way in", () => lane.Owner.Children.Any(car => car.AnchoredPosition.X is > Entry and < Entry + 30));
+        game.Player.MoveTo((2530, 1070), seconds: 0.05f);
+        game.Player.WaitUntil("the truck is through", () => !game.Sees("Level2"), seconds: 10);
+        game.Player.Release();
+
+        Assert.True(game.Sees("Level3"));
+    }
+
+    [Fact]
     public void EachStretchDrivenThroughIsTickedAndStaysTickedOnResume()
     {
         string[] marks = ["Stretch1/Done", "Stretch2/Done", "Stretch3/Done"];
