@@ -125,8 +125,8 @@ public sealed class CarPathTests : IDisposable
     }
 }
 
-/// <summary>What the night road says to a tap before its time, and more plainly to the next.</summary>
-public sealed class NightRoadLineTests : IDisposable
+/// <summary>What the night road says to a tap before its time, and more plainly to the next; and rooms that agree with their close-ups.</summary>
+public sealed class NightRoadTests : IDisposable
 {
     private StoryGame? game;
 
@@ -167,6 +167,39 @@ public sealed class NightRoadLineTests : IDisposable
         game.TakeSteps("TruckComes");
 
         Assert.False(game.Sees("Beyond"));
+    }
+
+    [Fact]
+    public void TheGateRisesOnlyOnceTheWinchCloseUpHasShut()
+    {
+        game = new("Scene019");
+        game.TakeSteps("TooLate", "VanLeaves", "Axle", "rust");
+        var gate = game.Player.Find("gate");
+        var down = gate.AnchoredPosition;
+
+        game.Do("Winch");
+        game.Player.Tap("Wind");
+        Assert.True(game.RunUntil(() => !game.Sees("WinchView"), 3));
+        Assert.Equal(down, gate.AnchoredPosition);
+
+        game.Run(4);
+        Assert.False(game.Sees("gate"));
+        Assert.True(game.Sees("Beyond"));
+    }
+
+    [Fact]
+    public void TheBarrierRisesOnlyOnceTheBoothCloseUpHasShut()
+    {
+        game = new("Scene020");
+        game.TakeSteps("Halted", "Ring", "Dish");
+
+        game.Do("Booth");
+        game.Player.Tap("Lift");
+        Assert.True(game.RunUntil(() => !game.Sees("BoothView"), 3));
+        Assert.True(game.Sees("barrier") && !game.Sees("Raised"));
+
+        game.Run(3);
+        Assert.True(game.Sees("Raised") && game.Sees("DriveOn") && !game.Sees("barrier"));
     }
 
     [Fact]
