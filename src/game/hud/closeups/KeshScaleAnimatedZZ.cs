@@ -49,6 +49,9 @@ public sealed class KeshScaleAnimatedZZ : ZoomTarget
         if (IsRunning && !scaleDown)
         {
             (scaleDown, blockerZZ) = (true, false);
+
+            // The closer stands outside the shrinking container: left in place, it would hang where the frame's corner was.
+            zzCloser.Hide();
             StartRoutine(Close());
         }
     }

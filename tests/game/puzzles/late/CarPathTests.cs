@@ -67,6 +67,41 @@ public sealed class CarPathTests : IDisposable
     }
 
     [Fact]
+    public void TheSecondStretchIsDrivenThroughByCrossingJustAfterACarHasGoneBy()
+    {
+        PassLevels(1);
+        var lane = game.Player.All<S20LaneCarMovement>().Single(lane => lane.laneSpeed > 0);
+        const float Entry = 700;
+
+        // Down into the busy lane, along it and out again, short of the chequers: as a person draws it, and waits.
+        game.Player.Press("Ball");
+        foreach (var corner in new (float, float)[] { (520, 1070), (700, 910), (1950, 910), (2100, 1070), (2340, 1070) })
+        {
+            game.Player.MoveTo(corner, seconds: 0.5f);
+        }
+
+        game.Player.WaitUntil("a car is just past the way in", () => lane.Owner.Children.Any(car => car.AnchoredPosition.X is > Entry and < Entry + 30));
+        game.Player.MoveTo((2530, 1070), seconds: 0.05f);
+        game.Player.WaitUntil("the truck is through", () => !game.Sees("Level2"), seconds: 10);
+        game.Player.Release();
+
+        Assert.True(game.Sees("Level3"));
+    }
+
+    [Fact]
+    public void EachStretchDrivenThroughIsTickedAndStaysTickedOnResume()
+    {
+        string[] marks = ["Stretch1/Done", "Stretch2/Done", "Stretch3/Done"];
+        Assert.DoesNotContain(marks, game.Sees);
+
+        PassLevels(2);
+        Assert.Equal([true, true, false], marks.Select(game.Sees));
+
+        game.Resume();
+        Assert.Equal([true, true, false], marks.Select(game.Sees));
+    }
+
+    [Fact]
     public void TheSimplerDrawerDrivesItsLineOnRelease()
     {
         game.EnterScene("WorkshopChapter08");
@@ -87,5 +122,96 @@ public sealed class CarPathTests : IDisposable
             game.Step();
             Master.GoNextLevel();
         }
+    }
+}
+
+/// <summary>What the night road says to a tap before its time, and more plainly to the next; and rooms that agree with their close-ups.</summary>
+public sealed class NightRoadTests : IDisposable
+{
+    private StoryGame? game;
+
+    public void Dispose() => game?.Dispose();
+
+    [Theory]
+    [InlineData("Scene019", new[] { "TooLate", "VanLeaves" }, "Bars", "bay_gate", "bay_gate_again")]
+    [InlineData("Scene019", new[] { "TooLate", "VanLeaves", "Axle", "rust", "Wind", "GateRises" }, "Beyond", "bay_road", "bay_road_again")]
+    [InlineData("Scene020", new[] { "Halted" }, "StreetLamp", "toll_lamp", "toll_lamp_again")]
+    [InlineData("Scene021", new[] { "Blinded" }, "dart-pillar", "marsh_dart_early", "marsh_dart_early")]
+    [InlineData("Scene021", new[] { "Blinded" }, "Gunner", "marsh_mouse", "marsh_mouse_again")]
+    [InlineData("Scene021", new[] { "Blinded" }, "horn", "marsh_horn", "marsh_horn_again")]
+    public void WhatIsNotReadySaysWhereItsNeedLiesAndMorePlainlyWhenAskedAgain(string scene, string[] steps, string thing, string first,
+        string again)
+    {
+        game = new(scene);
+        game.TakeSteps(steps);
+        game.Run(6);
+
+        var said = new List<string>();
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Do(thing);
+            said.Add(MenuBar.mb.hbText.Text.Replace("<alpha=#00>", ""));
+            game.Run(5);
+        }
+
+        Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], said);
+    }
+
+    [Fact]
+    public void TheOpenRoadFallsSilentOnceNaibourPullsIn()
+    {
+        game = new("Scene019");
+        game.TakeSteps("TooLate", "VanLeaves", "Axle", "rust", "Wind", "GateRises");
+        Assert.True(game.Sees("Beyond"));
+
+        game.TakeSteps("TruckComes");
+
+        Assert.False(game.Sees("Beyond"));
+    }
+
+    [Fact]
+    public void TheGateRisesOnlyOnceTheWinchCloseUpHasShut()
+    {
+        game = new("Scene019");
+        game.TakeSteps("TooLate", "VanLeaves", "Axle", "rust");
+        var gate = game.Player.Find("gate");
+        var down = gate.AnchoredPosition;
+
+        game.Do("Winch");
+        game.Player.Tap("Wind");
+        Assert.True(game.RunUntil(() => !game.Sees("WinchView"), 3));
+        Assert.Equal(down, gate.AnchoredPosition);
+
+        game.Run(4);
+        Assert.False(game.Sees("gate"));
+        Assert.True(game.Sees("Beyond"));
+    }
+
+    [Fact]
+    public void TheBarrierRisesOnlyOnceTheBoothCloseUpHasShut()
+    {
+        game = new("Scene020");
+        game.TakeSteps("Halted", "Ring", "Dish");
+
+        game.Do("Booth");
+        game.Player.Tap("Lift");
+        Assert.True(game.RunUntil(() => !game.Sees("BoothView"), 3));
+        Assert.True(game.Sees("barrier") && !game.Sees("Raised"));
+
+        game.Run(3);
+        Assert.True(game.Sees("Raised") && game.Sees("DriveOn") && !game.Sees("barrier"));
+    }
+
+    [Fact]
+    public void TheCogLeavesTheCageWhenItIsTaken()
+    {
+        game = new("Scene019");
+        game.TakeSteps("TooLate", "VanLeaves");
+        Assert.True(game.Sees("cage-cog"));
+
+        game.Do(["Cage", "compass", "horseshoe", "telescope", "hedgehog", "pocket_watch", "banana", "wrench", "seahorse", "yo_yo", "ladybird",
+            "teapot", "quill", "WinchCogReward"]);
+
+        Assert.False(game.Sees("cage-cog"));
     }
 }

@@ -8,6 +8,9 @@ public sealed class S20Master : Behaviour
     public List<S20LaneCarMovement> carLanes = [];
     public S20CarSortingLayer carSorting = null!;
 
+    /// <summary>One for each level, shown once that level has been driven through.</summary>
+    public List<SceneObject> marks = [];
+
     private AchievementTrigger achievementTrigger => Require<AchievementTrigger>();
 
     private bool IsFinished => this.SavedStage >= VozilaLevels.Count;
@@ -18,6 +21,11 @@ public sealed class S20Master : Behaviour
         for (var level = 0; level < VozilaLevels.Count; level++)
         {
             VozilaLevels[level].Active = level == this.SavedStage;
+        }
+
+        for (var level = 0; level < marks.Count; level++)
+        {
+            marks[level].Active = level < this.SavedStage;
         }
     }
 
