@@ -42,6 +42,35 @@ public sealed class VaultTests : IDisposable
         Assert.Equal(AchievementsManager.Earned, AchievementsManager.instance.GetAchievementCount((int)Achievement.PL_BELIEVE_IN_PATIENCE));
     }
 
+    /// <summary>
+    /// Each layer of the hoard says that it lifted, the last what lies under it, and what is under it says what it is, the ring in the opened
+    /// pouch what it waits for until the contacts want it.
+    /// </summary>
+    [Fact]
+    public void TheHoardSaysWhatEachLayerAndWhatLiesUnderThemAre()
+    {
+        game.Do("chest", "MouseHole", "key", "VaultKey", "chest");
+        Assert.Equal(Vars.read_lok("vault_gold"), StoryGame.Said);
+        game.Do("Hoard");
+        Assert.Contains("covered", Assert.Throws<Quillfern.Playtest.StuckException>(() => game.Do("Sock")).Message, StringComparison.Ordinal);
+        var said = new List<string>();
+        for (var layer = 1; layer <= 3; layer++)
+        {
+            game.Do($"PullLeft{layer}", $"PullRight{layer}");
+            said.Add(StoryGame.Said);
+        }
+
+        Assert.Equal([.. new[] { "vault_layer", "vault_layer", "vault_bottom" }.Select(Vars.read_lok)], said);
+        Assert.Equal(Vars.read_lok("vault_sock"), game.AskTwice("Sock")[0]);
+        game.Do("pouch");
+        Assert.Equal(Vars.read_lok("vault_pouch_not_yet"), StoryGame.Said);
+        game.Close();
+        game.Do("Pegs", "Hoard", "ring");
+        Assert.Equal(Vars.read_lok("vault_pouch_ring"), StoryGame.Said);
+        game.Do("plug");
+        Assert.Equal((Vars.read_lok("vault_plug"), false), (StoryGame.Said, game.Sees("HoardView")));
+    }
+
     [Fact]
     public void WrongPlugsSurviveARestartAndCanBePulledOut()
     {
