@@ -1,0 +1,19 @@
+namespace Quillfern.Tests;
+
+/// <summary>In the last chapters, what is not ready says what it waits for, and a gate asked again says more plainly where its need lies.</summary>
+public sealed class AskingTwiceTests
+{
+    [Theory]
+    [InlineData("Scene027", "snail", "underfloor_snail", "underfloor_snail_again")]
+    [InlineData("Scene029", "clip", "cell_clip_not_yet", "cell_clip_not_yet")]
+    [InlineData("Scene030", "cog", "tower_cog_not_yet", "tower_cog_not_yet")]
+    [InlineData("Scene035", "milk", "bakeshop_milk_not_yet", "bakeshop_milk_not_yet")]
+    [InlineData("Scene036", "Saucer", "passage_saucer", "passage_saucer_again")]
+    [InlineData("Scene038", "Jar", "waiter_jar", "waiter_jar_again")]
+    public void WhatIsNotReadySaysWhatItWaitsForAndMorePlainlyWhenAskedAgain(string scene, string thing, string first, string again)
+    {
+        using var game = new StoryGame(scene);
+        game.Player.WaitUntil("the scene is at rest", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
+        Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], game.AskTwice(thing));
+    }
+}
