@@ -107,6 +107,18 @@ public sealed class ProjectionRoomTests : IDisposable
     }
 
     [Fact]
+    public void WhileATapePlaysTheEjectAsksForAPauseFirst()
+    {
+        game.Do("Deck");
+        game.Do("tape1", "Slot1", "PlayTape");
+        game.Player.Tap("EjectWaits");
+        game.Run(1);
+
+        Assert.Equal(Vars.read_lok("booth_eject"), MenuBar.mb.hbText.Text.Replace("<alpha=#00>", ""));
+        Assert.True(Find("Film1").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void EjectingTheFireTapeEarlyKeepsTheHintsOnIt()
     {
         game.Do("Deck");
