@@ -73,6 +73,20 @@ public sealed class ProjectionRoomTests : IDisposable
         Assert.False(Find("OrangeLine").Active || IsSolved("Tuning"));
     }
 
+    [Theory]
+    [InlineData("shutter", "Tuner", "Tuning", "tuned")]
+    [InlineData("Lever", "DoorLock", "Latches", "unlatched")]
+    public void TheRoomKeepsWhatASolvedCloseUpShowed(string step, string spot, string puzzle, string layer)
+    {
+        game.TakeSteps(step);
+        game.Do(spot);
+        Assert.False(game.Sees(layer));
+
+        game.Skip(puzzle);
+        game.Run(3);
+        Assert.True(game.Sees(layer));
+    }
+
     [Fact]
     public void ALineFinishesItsMoveAfterTheCloseUpWasShutAndIgnoresPressesMeanwhile()
     {
