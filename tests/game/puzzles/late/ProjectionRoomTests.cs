@@ -74,11 +74,12 @@ public sealed class ProjectionRoomTests : IDisposable
     }
 
     [Theory]
-    [InlineData("shutter", "Tuner", "Tuning", "tuned")]
-    [InlineData("Lever", "DoorLock", "Latches", "unlatched")]
-    public void TheRoomKeepsWhatASolvedCloseUpShowed(string step, string spot, string puzzle, string layer)
+    [InlineData(new[] { "shutter" }, "Tuner", "Tuning", "tuned")]
+    [InlineData(new[] { "shutter", "Lever" }, "Tuner", "Tuning", "beam-gold")]
+    [InlineData(new[] { "Lever" }, "DoorLock", "Latches", "unlatched")]
+    public void TheRoomKeepsWhatASolvedCloseUpShowed(string[] steps, string spot, string puzzle, string layer)
     {
-        game.TakeSteps(step);
+        game.TakeSteps(steps);
         game.Do(spot);
         Assert.False(game.Sees(layer));
 
