@@ -25,6 +25,19 @@ public sealed class ProjectionRoomTests : IDisposable
         Assert.True(game.Sees("remote"));
     }
 
+    [Fact]
+    public void TheDrawerSaysWhatOpensItUntilItIsOpen()
+    {
+        game.Do("DeskDrawer");
+        Assert.Equal(Vars.read_lok("booth_drawer_shut"), MenuBar.mb.hbText.Text.Replace("<alpha=#00>", ""));
+
+        game.Do("Terminal");
+        game.Skip("Password");
+        game.Run(3);
+        Assert.True(game.Sees("remote"));
+        Assert.False(game.Sees("DeskDrawer"));
+    }
+
     [Theory]
     [InlineData(202, 180, false)]
     [InlineData(203, 225, true)]
