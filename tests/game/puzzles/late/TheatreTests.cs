@@ -160,6 +160,18 @@ public sealed class TheatreTests : IDisposable
         Assert.Equal(game.Player.Find("Fader2/Rest0").Position.Y, game.Player.Find("Fader2/Handle").Position.Y, 0.01f);
     }
 
+    [Fact]
+    public void TheCordCanBePulledAsWellAsTapped()
+    {
+        game.TakeSteps("PowerOnStep");
+        game.Skip("Aim");
+        // From its middle to well below its tassel, where a release is no tap.
+        game.Player.DragBy("Pull", right: 0, up: -520);
+        game.Run(1);
+
+        Assert.Equal(States.Disabled, game.RecordOf("Pull").State);
+    }
+
     private static bool Earned(Achievement achievement) =>
         AchievementsManager.instance.GetAchievementCount((int)achievement) == AchievementsManager.Earned;
 
