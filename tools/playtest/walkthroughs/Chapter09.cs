@@ -78,7 +78,15 @@ public sealed class Chapter09() : Walkthrough(9)
         Take("scrap-hat");
         Use("PlaybillScraps", on: "Frame");
         Open("Playbill");
-        Solve("the poster", MendPoster);
+        Solve("the poster", player =>
+        {
+            var pieces = player.All<S23PosterPiece>().ToList();
+            var first = pieces.First(piece => !piece.IsInPlace);
+            player.Tap(first);
+            player.Tap(pieces.First(piece => piece.currentPos == first.correctPos));
+            Shoot("the first piece pinned");
+            MendPoster(player);
+        });
         RequireEarned(Achievement.PL_ART_FAN_II);
         Take("key");
         Close();

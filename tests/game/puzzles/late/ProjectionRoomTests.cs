@@ -25,6 +25,19 @@ public sealed class ProjectionRoomTests : IDisposable
         Assert.True(game.Sees("remote"));
     }
 
+    [Fact]
+    public void TheDrawerSaysWhatOpensItUntilItIsOpen()
+    {
+        game.Do("DeskDrawer");
+        Assert.Equal(Vars.read_lok("booth_drawer_shut"), MenuBar.mb.hbText.Text.Replace("<alpha=#00>", ""));
+
+        game.Do("Terminal");
+        game.Skip("Password");
+        game.Run(3);
+        Assert.True(game.Sees("remote"));
+        Assert.False(game.Sees("DeskDrawer"));
+    }
+
     [Theory]
     [InlineData(202, 180, false)]
     [InlineData(203, 225, true)]
@@ -73,6 +86,21 @@ public sealed class ProjectionRoomTests : IDisposable
         Assert.False(Find("OrangeLine").Active || IsSolved("Tuning"));
     }
 
+    [Theory]
+    [InlineData(new[] { "shutter" }, "Tuner", "Tuning", "tuned")]
+    [InlineData(new[] { "shutter", "Lever" }, "Tuner", "Tuning", "beam-gold")]
+    [InlineData(new[] { "Lever" }, "DoorLock", "Latches", "unlatched")]
+    public void TheRoomKeepsWhatASolvedCloseUpShowed(string[] steps, string spot, string puzzle, string layer)
+    {
+        game.TakeSteps(steps);
+        game.Do(spot);
+        Assert.False(game.Sees(layer));
+
+        game.Skip(puzzle);
+        game.Run(3);
+        Assert.True(game.Sees(layer));
+    }
+
     [Fact]
     public void ALineFinishesItsMoveAfterTheCloseUpWasShutAndIgnoresPressesMeanwhile()
     {
@@ -104,6 +132,18 @@ public sealed class ProjectionRoomTests : IDisposable
         Resume();
         Assert.True(Find("tape1").ActiveInHierarchy);
         Assert.False(Find("Film1").Active);
+    }
+
+    [Fact]
+    public void WhileATapePlaysTheEjectAsksForAPauseFirst()
+    {
+        game.Do("Deck");
+        game.Do("tape1", "Slot1", "PlayTape");
+        game.Player.Tap("EjectWaits");
+        game.Run(1);
+
+        Assert.Equal(Vars.read_lok("booth_eject"), MenuBar.mb.hbText.Text.Replace("<alpha=#00>", ""));
+        Assert.True(Find("Film1").ActiveInHierarchy);
     }
 
     [Fact]

@@ -40,6 +40,46 @@ public sealed class TheatreTests : IDisposable
     }
 
     [Fact]
+    public void APieceIsPinnedJustWhileItLiesInItsPlace()
+    {
+        game.TakeSteps("Scene/Frame");
+        game.Do("Playbill");
+        var pieces = game.Player.All<S23PosterPiece>().ToList();
+        void AssertPinsShowPlaces() =>
+            Assert.Equal(pieces.Select(piece => piece.IsInPlace), pieces.Select(piece => piece.Owner.Children[0].ActiveInHierarchy));
+
+        AssertPinsShowPlaces();
+        var stray = pieces.First(piece => !piece.IsInPlace);
+        game.Player.Tap(stray);
+        game.Player.Tap(pieces.First(piece => piece.currentPos == stray.correctPos));
+        Assert.True(stray.IsInPlace);
+        AssertPinsShowPlaces();
+
+        game.Player.Tap(stray);
+        game.Player.Tap(pieces.First(piece => piece != stray));
+        Assert.False(stray.IsInPlace);
+        AssertPinsShowPlaces();
+    }
+
+    [Theory]
+    [InlineData("Frame", "theatre_frame", "theatre_frame_again")]
+    [InlineData("fuse-door", "theatre_door", "theatre_door_again")]
+    [InlineData("trunk", "theatre_trunk", "theatre_trunk_again")]
+    [InlineData("scrap-box", "theatre_scrap_not_yet", "theatre_scrap_not_yet")]
+    public void WhatIsNotReadySaysWhereItsNeedLiesAndMorePlainlyWhenAskedAgain(string thing, string first, string again)
+    {
+        var said = new List<string>();
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Do(thing);
+            said.Add(MenuBar.mb.hbText.Text.Replace("<alpha=#00>", ""));
+            game.Run(5);
+        }
+
+        Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], said);
+    }
+
+    [Fact]
     public void OnlyCounterpartsGoAndTheyStayGone()
     {
         game.TakeSteps("trunk");
@@ -118,6 +158,18 @@ public sealed class TheatreTests : IDisposable
         game.Skip("Aim");
         Assert.True(game.Sees("Pull"));
         Assert.Equal(game.Player.Find("Fader2/Rest0").Position.Y, game.Player.Find("Fader2/Handle").Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void TheCordCanBePulledAsWellAsTapped()
+    {
+        game.TakeSteps("PowerOnStep");
+        game.Skip("Aim");
+        // From its middle to well below its tassel, where a release is no tap.
+        game.Player.DragBy("Pull", right: 0, up: -520);
+        game.Run(1);
+
+        Assert.Equal(States.Disabled, game.RecordOf("Pull").State);
     }
 
     private static bool Earned(Achievement achievement) =>

@@ -41,7 +41,7 @@ public sealed class S23PosterMaster : Behaviour, ISwapBoard
     }
 }
 
-/// <summary>One piece of the poster.</summary>
+/// <summary>One piece of the poster. Its first child, a pin, holds it while it lies in its place.</summary>
 public sealed class S23PosterPiece : SwapPiece
 {
     public S23PosterMaster myMaster = null!;
@@ -51,6 +51,10 @@ public sealed class S23PosterPiece : SwapPiece
     protected override ISwapBoard Board => myMaster;
 
     public bool CheckIfCorrect() => IsInPlace;
+
+    protected override void OnStart() => OnMoved();
+
+    protected override void OnMoved() => Owner.Children[0].Active = IsInPlace;
 
     /// <summary>Takes its place from the digit that ends its name.</summary>
     public void SetCorrectPos() => correctPos = (int)char.GetNumericValue(Owner.Name[^1]);
