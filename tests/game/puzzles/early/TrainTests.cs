@@ -13,6 +13,15 @@ public sealed class TrainTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>The station's close-up shuts once its rail and gem are taken; tapped again, the station still has a word to say.</summary>
+    [Fact]
+    public void TheStationAnswersOnceItsCloseUpHasDoneItsWork()
+    {
+        game.Close();
+        game.Do("Gap", "Station", "front", "StationGem", "rail", "StationDone");
+        Assert.Equal((Vars.read_lok("railway_station_done"), false), (StoryGame.Said, game.Sees("StationView")));
+    }
+
     [Fact]
     public void APartOnTheWrongShadowGoesBack()
     {
