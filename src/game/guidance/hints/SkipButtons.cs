@@ -170,7 +170,7 @@ internal sealed class SkipCharge(Func<DatabaseItem> record, Image fill, SceneObj
     private float timeToFill;
     private bool oneClick = true;
 
-    /// <summary>Puts a text on the message bar, which keeps its visible time and its portrait.</summary>
+    /// <summary>Puts a text on the message bar, which keeps its portrait and its visible time, or longer if the text needs it to be read.</summary>
     public static void Say(Label? text, SceneObject? bar, Label? barText)
     {
         if (text != null)
@@ -178,7 +178,8 @@ internal sealed class SkipCharge(Func<DatabaseItem> record, Image fill, SceneObj
             (barText ?? MenuBar.mb.hbText).Text = text.Text;
             bar ??= MenuBar.mb.hintBar;
             bar.Show();
-            bar.Require<CloseHint>().HintSet();
+            var closer = bar.Require<CloseHint>();
+            closer.HintSet(PlayText.TimeToRead(text.Text, closer.visibleTime, typed: false));
         }
     }
 

@@ -62,11 +62,14 @@ public sealed class CloseHint : Behaviour
     }
 
     /// <summary>Starts the time of the text that the caller has put on the bar.</summary>
-    public void HintSet()
+    public void HintSet() => HintSet(visibleTime);
+
+    /// <summary>Starts the time of the text that the caller has put on the bar, for so many seconds, whatever its visible time.</summary>
+    public void HintSet(float seconds)
     {
         myImage.Alpha = myCanv.Alpha = ShownAlpha;
         tmpMyText.Alpha = testByte / 255f;
-        CloseAfter(visibleTime);
+        CloseAfter(seconds);
     }
 
     public void EndHint() => CloseAfter(0);

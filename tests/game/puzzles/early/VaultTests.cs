@@ -71,6 +71,22 @@ public sealed class VaultTests : IDisposable
         Assert.Equal((Vars.read_lok("vault_plug"), false), (StoryGame.Said, game.Sees("HoardView")));
     }
 
+    /// <summary>A skip tapped too soon says so for as long as its words take to read, before the bar begins to fade.</summary>
+    [Fact]
+    public void ASkipTappedTooSoonHoldsItsWordsUntilTheyCanBeRead()
+    {
+        game.TakeSteps("Pull1");
+        game.Do("Table");
+
+        // The bar keeps the visible time of whatever it said last: here a short one.
+        PlayText.ShowFor("Hm.", 1);
+        game.Run(3);
+        game.Player.Tap("SpinAids/Skip");
+        var (said, bar) = (StoryGame.Said, MenuBar.mb.hintBar.Require<CloseHint>());
+        game.Run(PlayText.Visible(said).Length / PlayText.ReadingSpeed - 0.2f);
+        Assert.Equal((Vars.read_lok("skip_not_ready"), 0.75f), (said, bar.myCanv.Alpha));
+    }
+
     [Fact]
     public void WrongPlugsSurviveARestartAndCanBePulledOut()
     {
