@@ -1,9 +1,10 @@
 namespace Quillfern.Tests;
 
-/// <summary>In the last chapters, what is not ready says what it waits for, and a gate asked again says more plainly where its need lies.</summary>
+/// <summary>From the loading bay on, what is not ready says what it waits for, and a gate asked again says more plainly where its need lies.</summary>
 public sealed class AskingTwiceTests
 {
     [Theory]
+    [InlineData("Scene019", "scrap-floor", "bay_scrap_not_yet", "bay_scrap_not_yet")]
     [InlineData("Scene027", "snail", "underfloor_snail", "underfloor_snail_again")]
     [InlineData("Scene029", "clip", "cell_clip_not_yet", "cell_clip_not_yet")]
     [InlineData("Scene030", "cog", "tower_cog_not_yet", "tower_cog_not_yet")]
