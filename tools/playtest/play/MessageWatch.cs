@@ -36,8 +36,9 @@ public sealed class MessageWatch
         var (label, closer) = (bar.hbText, bar.hintBar.Require<CloseHint>());
         var text = label.Text.Replace(HideRest, "");
         var seen = bar.hintBar.ActiveInHierarchy && label.Owner.ActiveInHierarchy && text.Length > 0;
-        // A tap in this very frame may be what has replaced the text.
-        var acting = Input.PointerPressed || Input.PointerReleased || Scenes.Find<AutoclickSing>() is { autoclickBlocker: true };
+        // A tap in this very frame may be what has replaced the text, and so may a held item on its way to the use that it was let go for.
+        var acting = Input.PointerPressed || Input.PointerReleased || Scenes.Find<AutoclickSing>() is { autoclickBlocker: true }
+            || MoveFakeInventory.instance.Live() is { IsRunning: true, IsWaiting: false };
         if (shown is { } line && (!seen || text != line.Text))
         {
             line.Acted |= acting;
