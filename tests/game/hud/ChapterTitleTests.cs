@@ -2,17 +2,19 @@ namespace Quillfern.Tests;
 
 public sealed class ChapterTitleTests
 {
+    /// <summary>The chapter that play was in comes from the scene left, or, for a scene in no chapter, from the one before it.</summary>
     [Theory]
-    [InlineData(PlayBtnSceneManagerControler.IntroScene, "Scene001", 1)]
-    [InlineData("Scene005", "Scene007", 2)]
-    [InlineData("Scene012", "Scene013", 4)]
-    [InlineData("Scene001", "Scene002", null)]
-    [InlineData("Scene006", "Scene007", null)]
-    [InlineData(LoadNextScene.MainMenu, "Scene007", null)]
-    [InlineData(LoadNextScene.MainMenu, "Scene001", null)]
-    [InlineData("Scene005", LoadNextScene.MainMenu, null)]
-    public void OnlyPassingFromOneChapterIntoTheNextNamesIt(string from, string to, int? named) =>
-        Assert.Equal(named, ChapterTitle.Begun(from, to));
+    [InlineData(null, PlayBtnSceneManagerControler.IntroScene, "Scene001", 1)]
+    [InlineData(1, "Scene005", "Scene007", 2)]
+    [InlineData(3, "Scene012", "Scene013", 4)]
+    [InlineData(8, "Scene022", "Scene023", 9)]
+    [InlineData(1, "Scene001", "Scene002", null)]
+    [InlineData(2, "Scene006", "Scene007", null)]
+    [InlineData(null, LoadNextScene.MainMenu, "Scene007", null)]
+    [InlineData(null, LoadNextScene.MainMenu, "Scene001", null)]
+    [InlineData(1, "Scene005", LoadNextScene.MainMenu, null)]
+    public void OnlyPassingFromOneChapterIntoTheNextNamesIt(int? playedIn, string from, string to, int? named) =>
+        Assert.Equal(named, ChapterTitle.Begun(playedIn, from, to));
 
     [Fact]
     public void TheNewChapterIsNamedForAFewSecondsWithoutHoldingUpPlay()
@@ -31,6 +33,17 @@ public sealed class ChapterTitleTests
         Assert.False(title.Require<CanvasGroup>().BlocksRaycasts);
         game.Run(5);
         Assert.False(title.Active);
+
+        // By way of a scene in no chapter, as the road's end leads from the night road into the theatre.
+        foreach (var scene in new[] { "Scene022", "Scene023" })
+        {
+            LoadNextScene.LNS.InsertNameAndLoadScene(scene);
+            Assert.True(game.RunUntil(() => Scenes.Active.Name == scene));
+        }
+
+        game.Run(2);
+        Assert.Equal((Vars.read_lok("journal_chapter_9"), true), (title.GetBelow<Label>()!.Text, title.ActiveInHierarchy));
+        game.Run(5);
 
         // Coming back through Play names nothing.
         Device.Quit();

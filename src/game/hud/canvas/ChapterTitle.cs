@@ -1,9 +1,9 @@
 namespace Quillfern;
 
 /// <summary>
-/// Names a chapter when play passes into it: from the opening film into the first, or from one chapter's scene into the next one's. Coming
-/// back through Play, or travelling within a chapter, names nothing. Its title fades in and out by its own timeline and lets the pointer
-/// through.
+/// Names a chapter when play passes into it: from the opening film into the first, or from one chapter into the next, also by way of a
+/// scene that belongs to no chapter, such as the road's end. Coming back through Play, or travelling within a chapter, names nothing. Its
+/// title fades in and out by its own timeline and lets the pointer through.
 /// </summary>
 public sealed class ChapterTitle : Behaviour
 {
@@ -20,10 +20,13 @@ public sealed class ChapterTitle : Behaviour
             ? Global.ChapterOf(number)
             : null;
 
-    /// <summary>The chapter that a change of scene begins, or none.</summary>
-    public static int? Begun(string from, string to) =>
+    /// <summary>The chapter that play was last in since it left the menu, or none.</summary>
+    private int? playedIn;
+
+    /// <summary>The chapter that a change of scene begins, or none, given the chapter that play was in before it.</summary>
+    public static int? Begun(int? playedIn, string from, string to) =>
         ChapterOf(to) is > 0 and var chapter && !ColectAndExit.extras
-        && (from == PlayBtnSceneManagerControler.IntroScene ? chapter == 1 : ChapterOf(from) is > 0 and var left && left != chapter)
+        && (from == PlayBtnSceneManagerControler.IntroScene ? chapter == 1 : playedIn is > 0 and var left && left != chapter)
             ? chapter
             : null;
 
@@ -33,7 +36,9 @@ public sealed class ChapterTitle : Behaviour
 
     private void Changed(Scene old, Scene next)
     {
-        if (Begun(old.Name, next.Name) is { } chapter)
+        var begun = Begun(ChapterOf(old.Name) ?? playedIn, old.Name, next.Name);
+        playedIn = next.Name == LoadNextScene.MainMenu ? null : ChapterOf(next.Name) ?? ChapterOf(old.Name) ?? playedIn;
+        if (begun is { } chapter)
         {
             var key = $"journal_chapter_{chapter}";
             if (caption.Get<setLok>() is { } translated)
