@@ -63,6 +63,11 @@ public sealed class MessageWatch
         {
             shown = new Line(text, Scenes.Active.Name, Time.Now, closer.Enabled ? closer.visibleTime : null);
         }
+        else if (shown.VisibleTime is { } seconds && closer.Enabled && closer.visibleTime != seconds)
+        {
+            // The same words said again, by something else, begin their time again, and with that one's own.
+            shown = shown with { Began = Time.Now, VisibleTime = closer.visibleTime };
+        }
 
         shown.Skipped |= IsSkipped;
         shown.Acted |= acting;
