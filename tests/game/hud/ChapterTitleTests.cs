@@ -54,4 +54,23 @@ public sealed class ChapterTitleTests
         game.Run(2);
         Assert.False(Scenes.Find<ChapterTitle>()!.title.Active);
     }
+
+    [Fact]
+    public void RoomsGatheredIntoAChapterWithoutATitleAreNotNamed()
+    {
+        using var game = new StoryGame("Scene039");
+        Chapters.AddWorkshop();
+        try
+        {
+            var rooms = Chapters.FirstScene(Chapters.Workshop);
+            LoadNextScene.LNS.InsertNameAndLoadScene(rooms);
+            Assert.True(game.RunUntil(() => Scenes.Active.Name == rooms));
+            game.Run(2);
+            Assert.False(Scenes.Find<ChapterTitle>()!.title.Active);
+        }
+        finally
+        {
+            Global.ChapterScenes.Remove(Chapters.Workshop);
+        }
+    }
 }

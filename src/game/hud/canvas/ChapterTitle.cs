@@ -38,9 +38,9 @@ public sealed class ChapterTitle : Behaviour
     {
         var begun = Begun(ChapterOf(old.Name) ?? playedIn, old.Name, next.Name);
         playedIn = next.Name == LoadNextScene.MainMenu ? null : ChapterOf(next.Name) ?? ChapterOf(old.Name) ?? playedIn;
-        if (begun is { } chapter)
+        // Only the story's chapters have titles: rooms gathered into a chapter of their own, as the workshop's are for the play tester, pass unnamed.
+        if (begun is { } chapter && $"journal_chapter_{chapter}" is var key && Vars.wordDict.ContainsKey(key))
         {
-            var key = $"journal_chapter_{chapter}";
             if (caption.Get<setLok>() is { } translated)
             {
                 translated.key = key;
