@@ -43,7 +43,8 @@ public sealed class Chapter05() : Walkthrough(5)
         Open("Sliders");
         Solve("the sliders", player =>
         {
-            foreach (var (slider, x, y) in new[] { ("Slider1", 960, 400), ("Slider2", 1100, 600), ("Slider3", 1240, 300), ("Slider4", 1380, 500) })
+            // Each knob is let go right on its notch, a hundred units a step above the bottom.
+            foreach (var (slider, x, y) in new[] { ("Slider1", 960, 440), ("Slider2", 1100, 640), ("Slider3", 1240, 340), ("Slider4", 1380, 540) })
             {
                 var way = player.Middle((x, y)) - player.Middle((x, 740));
                 var notch = player.Middle(slider) + way;

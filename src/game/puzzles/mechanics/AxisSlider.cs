@@ -57,7 +57,7 @@ public abstract class AxisSlider : SlidingHandle
     }
 }
 
-/// <summary>A slider whose way is divided into steps: it reports each step that it passes, and drops onto that step when it is let go.</summary>
+/// <summary>A slider whose way is divided into steps: it reports each step that it comes nearest, and drops onto that step when it is let go.</summary>
 public abstract class SteppedSlider : AxisSlider
 {
     public int currentStep;
@@ -95,10 +95,14 @@ public abstract class SteppedSlider : AxisSlider
         }
     }
 
+    /// <remarks>
+    /// The step is the nearest one. The handle stops a little short of the pointer, so dropping the fraction would let a handle released
+    /// on a notch above fall back to the one below it.
+    /// </remarks>
     protected override void OnSlid()
     {
         var previousStep = currentStep;
-        currentStep = Math.Clamp((int)((Height - minYLocal) / stepDistance), 0, Steps);
+        currentStep = Math.Clamp((int)MathF.Round((Height - minYLocal) / stepDistance), 0, Steps);
         if (currentStep != previousStep)
         {
             OnStepped();

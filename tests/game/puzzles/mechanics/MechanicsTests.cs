@@ -91,10 +91,12 @@ public class MechanicsTests
 
     [Theory]
     [InlineData(8, -200, new int[0])]
-    [InlineData(270, 0, new[] { 1, 2 })]
+    [InlineData(100, -100, new[] { 1 })]
+    [InlineData(270, 100, new[] { 1, 2, 3 })]
+    [InlineData(230, 0, new[] { 1, 2 })]
     [InlineData(700, 200, new[] { 1, 2, 3, 4 })]
     [InlineData(-300, -200, new int[0])]
-    public void ASliderReportsTheStepsThatItPassesAndDropsOntoOne(int pull, int rest, int[] passed)
+    public void ASliderReportsTheStepsThatItComesNearestAndDropsOntoOne(int pull, int rest, int[] passed)
     {
         using var stage = HudStage.Play("- {name: Knob, picture: button.svg, size: 100, at: [0, -200], TestSlider: {minYLocal: -200, maxYLocal: 200}}");
 
