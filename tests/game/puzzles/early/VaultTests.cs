@@ -72,6 +72,26 @@ public sealed class VaultTests : IDisposable
     }
 
     /// <summary>A skip tapped too soon says so for as long as its words take to read, before the bar begins to fade.</summary>
+    /// <summary>Until the contacts have asked for rings, a ring says where they are, and the journal does not yet send the player to find them.</summary>
+    [Fact]
+    public void TheRingsPointToTheContactsThatWantThem()
+    {
+        game.Do("Pull1", "ring-train");
+        Assert.Equal((Vars.read_lok("vault_ring_not_yet"), true), (StoryGame.Said, game.Sees("ring-train")));
+        Assert.DoesNotContain("task_vault_rings", KnownTasks());
+
+        game.Do("Pegs", "ring-train");
+        Assert.Equal((false, true), (game.Player.Sees("ring-train"), KnownTasks().Contains("task_vault_rings")));
+
+        List<string> KnownTasks()
+        {
+            var journal = BuiltIn.Require<Template>("Journal").Instantiate();
+            var known = journal.GetAllBelow<JournalTask>(includeInactive: true).FindAll(task => task.IsKnown).ConvertAll(task => task.Owner.Name);
+            journal.Destroy();
+            return known;
+        }
+    }
+
     [Fact]
     public void ASkipTappedTooSoonHoldsItsWordsUntilTheyCanBeRead()
     {
