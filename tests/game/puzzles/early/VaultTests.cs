@@ -22,8 +22,9 @@ public sealed class VaultTests : IDisposable
         game.Do("Pull2", "Sockets");
         Assert.False(game.Sees("WiringAids"), "a skip now would strand the missing plug");
         game.TakeSteps("BareEnd");
+        Assert.False(game.Player.Find("wired").ActiveInHierarchy);
         game.Skip("Wiring");
-        Assert.Equal(2, Lamps);
+        Assert.Equal((2, true), (Lamps, game.Player.Find("wired").ActiveInHierarchy));
 
         game.Do("Pull3");
         Skip("Maze", "Route");
@@ -61,6 +62,7 @@ public sealed class VaultTests : IDisposable
         }
 
         Assert.Equal([.. new[] { "vault_layer", "vault_layer", "vault_bottom" }.Select(Vars.read_lok)], said);
+        Assert.False(game.Player.Find("chest-coins").ActiveInHierarchy, "the room still shows the hoard that has been lifted out");
         Assert.Equal(Vars.read_lok("vault_sock"), game.AskTwice("Sock")[0]);
         game.Do("pouch");
         Assert.Equal(Vars.read_lok("vault_pouch_not_yet"), StoryGame.Said);
@@ -71,7 +73,6 @@ public sealed class VaultTests : IDisposable
         Assert.Equal((Vars.read_lok("vault_plug"), false), (StoryGame.Said, game.Sees("HoardView")));
     }
 
-    /// <summary>A skip tapped too soon says so for as long as its words take to read, before the bar begins to fade.</summary>
     /// <summary>Until the contacts have asked for rings, a ring says where they are, and the journal does not yet send the player to find them.</summary>
     [Fact]
     public void TheRingsPointToTheContactsThatWantThem()
@@ -92,6 +93,7 @@ public sealed class VaultTests : IDisposable
         }
     }
 
+    /// <summary>A skip tapped too soon says so for as long as its words take to read, before the bar begins to fade.</summary>
     [Fact]
     public void ASkipTappedTooSoonHoldsItsWordsUntilTheyCanBeRead()
     {
