@@ -96,6 +96,19 @@ public sealed class MarbleRunTests : SmallHoursScene
     }
 }
 
+public sealed class UnderTheFloorTests() : SmallHoursScene("Scene027")
+{
+    /// <summary>The tray's end stands in front of the matchbox, so a tap in the middle of it opens the tray rather than looking at the box.</summary>
+    [Fact]
+    public void TheTrayOpensWhereItsEndIsTapped()
+    {
+        var middle = new Vector2(935, Canvas.Size.Y - 1000) / Canvas.Size * Screen.Size;
+        Game.Tap(middle);
+        Game.Run(3);
+        Assert.True(Sees("tray-open"), "the tap was taken by the matchbox");
+    }
+}
+
 public sealed class BeetleTunnelTests() : SmallHoursScene("Scene028")
 {
     [Fact]
