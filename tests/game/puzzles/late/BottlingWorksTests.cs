@@ -79,6 +79,33 @@ public sealed class BottlingWorksTests : IDisposable
         Assert.True(game.Sees("WorksKey"));
     }
 
+    /// <summary>From the claw on the third row, with the filler up unless it is lowered first.</summary>
+    [Theory]
+    [InlineData(false, "vv", '<', "works_hooks_up")]
+    [InlineData(false, "p", 'o', "works_filler_up")]
+    [InlineData(false, "", 'o', "works_claw_empty")]
+    [InlineData(false, ">", 'o', "works_reach_first")]
+    [InlineData(false, "^^", '^', "works_claw_end")]
+    [InlineData(true, "vv", '<', "works_nothing_there")]
+    [InlineData(true, "p", 'o', "works_hooks_empty")]
+    [InlineData(false, "p<", '<', "works_bar_end")]
+    [InlineData(false, "p>>", '>', "works_bar_end")]
+    [InlineData(false, "p", '^', "works_rises_itself")]
+    public void APressThatCanDoNothingSaysWhy(bool lowered, string before, char press, string line)
+    {
+        game.Do("Machine");
+        if (lowered)
+        {
+            Lower();
+        }
+
+        Work(before);
+        Player.Tap(BottleMachine.Button(press));
+        game.Step();
+
+        Assert.Equal(Vars.read_lok(line), StoryGame.Said);
+    }
+
     [Fact]
     public void AHeadThatSetABottleDownOnTheRightTurnsRoundForTheWayHome()
     {
