@@ -67,7 +67,7 @@ public sealed class BottlingWorksTests : IDisposable
     {
         game.Do("Machine");
         Work(">vv<o");
-        Assert.True(Claw.hasBottleON);
+        Assert.True(Claw.hasBottleON && game.Sees("rack-key"));
         Assert.False(Player.TryTap([Player.Find("BottledKey")]));
 
         Lower();
@@ -77,6 +77,7 @@ public sealed class BottlingWorksTests : IDisposable
         Work("<o");
         game.Do("BottledKey");
         Assert.True(game.Sees("WorksKey"));
+        Assert.False(game.Sees("rack-key"));
     }
 
     /// <summary>From the claw on the third row, with the filler up unless it is lowered first.</summary>
@@ -224,7 +225,7 @@ public sealed class BottlingWorksTests : IDisposable
         game.Do("Machine", "LooseKey", "handle");
 
         Assert.All(["WorksKey", "WorksHandle", "lamp1", "rack-loaded"], thing => Assert.True(game.Sees(thing), thing));
-        Assert.False(game.Sees("Stop"));
+        Assert.False(game.Sees("Stop") || game.Sees("rack-key"));
     }
 
     [Fact]
@@ -234,13 +235,34 @@ public sealed class BottlingWorksTests : IDisposable
         Player.Turn("Joint3Length", 60);
         Assert.Equal(300, Player.Find("Joint3").LocalAngle, 1);
 
+        Assert.True(game.Sees("pipe-lock"));
         game.TakeSteps("padlock");
+        Assert.False(game.Sees("pipe-lock"));
         Player.Turn("Joint1Length", 60);
         Player.Turn("Joint2Length", -120);
         Player.Turn("Joint3Length", 140);
         game.Run(4);
 
         Assert.True(game.Sees("lamp2"));
+    }
+
+    /// <summary>What looks as if it could be tapped, in the hall and in the pipe's close-up.</summary>
+    [Theory]
+    [InlineData("", "WallTools", "works_tools")]
+    [InlineData("", "WallShelf", "works_oil")]
+    [InlineData("Pipe", "Tools", "works_tools")]
+    [InlineData("Pipe", "Shelf", "works_oil")]
+    public void WhatLooksTappableAnswers(string closeUp, string thing, string line)
+    {
+        Player.WaitUntil("the arrival is over", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
+        if (closeUp.Length > 0)
+        {
+            game.Do(closeUp);
+        }
+
+        game.Do(thing);
+
+        Assert.Equal(Vars.read_lok(line), StoryGame.Said);
     }
 
     [Theory]
