@@ -246,8 +246,22 @@ public sealed class BottlingWorksTests : IDisposable
         Assert.True(game.Sees("lamp2"));
     }
 
+    [Fact]
+    public void TheBatchAndTheCogStayOnWhenTheLeverStopsTheWorks()
+    {
+        Assert.True(game.Sees("batch") && !game.Sees("halted"));
+
+        game.TakeSteps("Stop");
+        game.Run(1);
+
+        Assert.True(game.Sees("halted") && !game.Sees("batch"));
+    }
+
     /// <summary>What looks as if it could be tapped, in the hall and in the pipe's close-up.</summary>
     [Theory]
+    [InlineData("", "Lamps", "works_lamps")]
+    [InlineData("", "Cog", "works_cog")]
+    [InlineData("", "Belt", "works_belt")]
     [InlineData("", "WallTools", "works_tools")]
     [InlineData("", "WallShelf", "works_oil")]
     [InlineData("Pipe", "Tools", "works_tools")]
