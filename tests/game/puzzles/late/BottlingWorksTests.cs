@@ -67,7 +67,7 @@ public sealed class BottlingWorksTests : IDisposable
     {
         game.Do("Machine");
         Work(">vv<o");
-        Assert.True(Claw.hasBottleON);
+        Assert.True(Claw.hasBottleON && game.Sees("rack-key"));
         Assert.False(Player.TryTap([Player.Find("BottledKey")]));
 
         Lower();
@@ -77,6 +77,34 @@ public sealed class BottlingWorksTests : IDisposable
         Work("<o");
         game.Do("BottledKey");
         Assert.True(game.Sees("WorksKey"));
+        Assert.False(game.Sees("rack-key"));
+    }
+
+    /// <summary>From the claw on the third row, with the filler up unless it is lowered first.</summary>
+    [Theory]
+    [InlineData(false, "vv", '<', "works_hooks_up")]
+    [InlineData(false, "p", 'o', "works_filler_up")]
+    [InlineData(false, "", 'o', "works_claw_empty")]
+    [InlineData(false, ">", 'o', "works_reach_first")]
+    [InlineData(false, "^^", '^', "works_claw_end")]
+    [InlineData(true, "vv", '<', "works_nothing_there")]
+    [InlineData(true, "p", 'o', "works_hooks_empty")]
+    [InlineData(false, "p<", '<', "works_bar_end")]
+    [InlineData(false, "p>>", '>', "works_bar_end")]
+    [InlineData(false, "p", '^', "works_rises_itself")]
+    public void APressThatCanDoNothingSaysWhy(bool lowered, string before, char press, string line)
+    {
+        game.Do("Machine");
+        if (lowered)
+        {
+            Lower();
+        }
+
+        Work(before);
+        Player.Tap(BottleMachine.Button(press));
+        game.Step();
+
+        Assert.Equal(Vars.read_lok(line), StoryGame.Said);
     }
 
     [Fact]
@@ -197,7 +225,7 @@ public sealed class BottlingWorksTests : IDisposable
         game.Do("Machine", "LooseKey", "handle");
 
         Assert.All(["WorksKey", "WorksHandle", "lamp1", "rack-loaded"], thing => Assert.True(game.Sees(thing), thing));
-        Assert.False(game.Sees("Stop"));
+        Assert.False(game.Sees("Stop") || game.Sees("rack-key"));
     }
 
     [Fact]
@@ -207,13 +235,48 @@ public sealed class BottlingWorksTests : IDisposable
         Player.Turn("Joint3Length", 60);
         Assert.Equal(300, Player.Find("Joint3").LocalAngle, 1);
 
+        Assert.True(game.Sees("pipe-lock"));
         game.TakeSteps("padlock");
+        Assert.False(game.Sees("pipe-lock"));
         Player.Turn("Joint1Length", 60);
         Player.Turn("Joint2Length", -120);
         Player.Turn("Joint3Length", 140);
         game.Run(4);
 
         Assert.True(game.Sees("lamp2"));
+    }
+
+    [Fact]
+    public void TheBatchAndTheCogStayOnWhenTheLeverStopsTheWorks()
+    {
+        Assert.True(game.Sees("batch") && !game.Sees("halted"));
+
+        game.TakeSteps("Stop");
+        game.Run(1);
+
+        Assert.True(game.Sees("halted") && !game.Sees("batch"));
+    }
+
+    /// <summary>What looks as if it could be tapped, in the hall and in the pipe's close-up.</summary>
+    [Theory]
+    [InlineData("", "Lamps", "works_lamps")]
+    [InlineData("", "Cog", "works_cog")]
+    [InlineData("", "Belt", "works_belt")]
+    [InlineData("", "WallTools", "works_tools")]
+    [InlineData("", "WallShelf", "works_oil")]
+    [InlineData("Pipe", "Tools", "works_tools")]
+    [InlineData("Pipe", "Shelf", "works_oil")]
+    public void WhatLooksTappableAnswers(string closeUp, string thing, string line)
+    {
+        Player.WaitUntil("the arrival is over", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
+        if (closeUp.Length > 0)
+        {
+            game.Do(closeUp);
+        }
+
+        game.Do(thing);
+
+        Assert.Equal(Vars.read_lok(line), StoryGame.Said);
     }
 
     [Theory]

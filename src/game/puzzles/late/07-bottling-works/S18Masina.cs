@@ -31,6 +31,9 @@ public sealed class S18MasinaMaster : Behaviour
 
     public bool CanBeLoaded => !masinaVertical && !izmenaAnim.IsSwapping;
 
+    /// <summary>Whether the red bar stands over a bottle, on either of its two nails.</summary>
+    public bool BarHasBottle => izmenaAnim.HasBottle(redPosition);
+
     private AudioSource mySource => Require<AudioSource>();
 
     private float BarGoal => 150 * redPosition - 1150;
@@ -160,6 +163,10 @@ public sealed class S18AnimIzmenaNaMasini : Behaviour
     public bool IsSwapping => swaps > 0;
 
     public bool IsDone => Get<HopaObject>()?.State == States.Disabled;
+
+    /// <summary>Whether either nail of the pair at this position of the bar holds a bottle.</summary>
+    public bool HasBottle(int position) =>
+        Ekseri.Skip(position).Take(2).Any(nail => S18Bottle.In(nail.Children[0]) is not null);
 
     public void SwitchPos(int position)
     {

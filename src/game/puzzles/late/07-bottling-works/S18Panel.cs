@@ -16,7 +16,10 @@ public sealed class S18MainPuzzle : Behaviour
     public S18Pipak pipak = null!;
 }
 
-/// <summary>The bottle machine's buttons: four arrows, orange to let go or swap, pink to change between claw and machine.</summary>
+/// <summary>
+/// The bottle machine's buttons: four arrows, orange to let go or swap, pink to change between claw and machine. A press that can do
+/// nothing says why on the message bar; one made while the claw moves is refused by a blink and a sound.
+/// </summary>
 public sealed class S18Panel : Behaviour
 {
     public S18MainPuzzle master = null!;
@@ -29,22 +32,59 @@ public sealed class S18Panel : Behaviour
     [SoundKey]
     public string refusedSFX = "locked";
 
+    /// <summary>The claw reaches for the filler's hooks while the filler is up.</summary>
+    public Label? hooksUpLine;
+
+    /// <summary>A swap asked of the filler while it is up.</summary>
+    public Label? fillerUpLine;
+
+    /// <summary>Orange while the claw holds a bottle under its carriage, where it cannot let go.</summary>
+    public Label? reachFirstLine;
+
+    /// <summary>Orange with nothing in the claw.</summary>
+    public Label? emptyClawLine;
+
+    /// <summary>A swap of two hooks that hold nothing.</summary>
+    public Label? emptyHooksLine;
+
+    /// <summary>The red bar asked to go past either end.</summary>
+    public Label? barEndLine;
+
+    /// <summary>The filler asked to rise, which it does by itself once loaded.</summary>
+    public Label? risesItselfLine;
+
+    /// <summary>A side arrow that finds nothing for the claw to take, set down or shove that way.</summary>
+    public Label? nothingThereLine;
+
+    /// <summary>The claw's carriage asked to go above the top row or below the filler's level.</summary>
+    public Label? clawEndLine;
+
     private const int RefusedBlinks = 2;
+    private const float RemarkSeconds = 4;
     private const float BlinkSeconds = 0.15f;
 
     private Routine? blinking;
 
     private bool DrivesClaw => master.currentController == S18CurrentController.pipak;
 
-    public void MoveRight() => Drive(master.pipak.MoveRight, master.masina.MoveMasinaRightOnce);
+    private S18MasinaMaster Filler => master.masina;
 
-    public void MoveLeft() => Drive(master.pipak.MoveLeft, master.masina.MoveMasinaLeftOnce);
+    /// <summary>Up to the end of loading: once loaded, the filler goes up by itself and the close-up soon shuts.</summary>
+    private bool FillerRaised => Filler.masinaVertical && !Filler.izmenaAnim.IsDone;
 
-    public void MoveDown() => Drive(master.pipak.MoveDown, master.masina.MoveMasinaDownOnce);
+    public void MoveRight() =>
+        Drive(
+            () => Move(master.pipak.MoveRight, nothingThereLine),
+            () => Slide(Filler.redPosition < S18MasinaMaster.LastPosition, Filler.MoveMasinaRightOnce));
 
-    public void MoveUp() => Drive(master.pipak.MoveUp, null);
+    public void MoveLeft() => Drive(ReachLeft, () => Slide(Filler.redPosition > 0, Filler.MoveMasinaLeftOnce));
 
-    public void PressOrange() => Drive(master.pipak.DropBottle, master.masina.SwitchFlaseNaMasini);
+    public void MoveDown() => Drive(() => Move(master.pipak.MoveDown, clawEndLine), Filler.MoveMasinaDownOnce);
+
+    public void MoveUp() =>
+        Drive(() => Move(master.pipak.MoveUp, clawEndLine), () => Say(Filler.izmenaAnim.IsDone ? null : risesItselfLine));
+
+    public void PressOrange() => Drive(LetGo, Swap);
 
     public void PressPink()
     {
@@ -70,11 +110,11 @@ public sealed class S18Panel : Behaviour
 
     protected override void OnDisable() => SetupIndicators();
 
-    private void Drive(Action claw, Action? machine)
+    private void Drive(Action claw, Action machine)
     {
         if (!DrivesClaw)
         {
-            machine?.Invoke();
+            machine();
         }
         else if (master.pipak.IsBusy)
         {
@@ -83,6 +123,81 @@ public sealed class S18Panel : Behaviour
         else
         {
             claw();
+        }
+    }
+
+    /// <summary>Every press that can do nothing says why, so that none goes by in silence.</summary>
+    private static void Say(Label? line)
+    {
+        if (line != null)
+        {
+            MenuBar.mb.PlayText(line, RemarkSeconds);
+        }
+    }
+
+    private void ReachLeft()
+    {
+        if (master.pipak.currentRow == S18Pipak.MachineLevel && FillerRaised)
+        {
+            Say(hooksUpLine);
+        }
+        else
+        {
+            Move(master.pipak.MoveLeft, nothingThereLine);
+        }
+    }
+
+    /// <summary>A move of the claw that it turns down leaves it still.</summary>
+    private void Move(Action move, Label? refused)
+    {
+        move();
+        if (!master.pipak.IsBusy)
+        {
+            Say(refused);
+        }
+    }
+
+    private void LetGo()
+    {
+        if (!master.pipak.hasBottleON)
+        {
+            Say(emptyClawLine);
+        }
+        else if (master.pipak.currentCol < 0)
+        {
+            Say(reachFirstLine);
+        }
+        else
+        {
+            master.pipak.DropBottle();
+        }
+    }
+
+    private void Slide(bool further, Action slide)
+    {
+        if (further)
+        {
+            slide();
+        }
+        else
+        {
+            Say(barEndLine);
+        }
+    }
+
+    private void Swap()
+    {
+        if (FillerRaised)
+        {
+            Say(fillerUpLine);
+        }
+        else if (!Filler.masinaVertical && !Filler.BarHasBottle)
+        {
+            Say(emptyHooksLine);
+        }
+        else
+        {
+            Filler.SwitchFlaseNaMasini();
         }
     }
 
