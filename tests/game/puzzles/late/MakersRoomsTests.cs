@@ -105,14 +105,16 @@ public sealed class NotYetTests : IDisposable
     [InlineData("Scene016", new[] { "Entering" }, "NightLight", "office_night_light", "office_night_light_again")]
     [InlineData("Scene015", new[] { "Arrival" }, "sliver", "carousel_sliver_not_yet", "carousel_sliver_not_yet")]
     [InlineData("Scene016", new[] { "Entering", "Unhook", "Keypad" }, "safe-shard", "office_shard_not_yet", "office_shard_not_yet")]
+    [InlineData("Scene015", new[] { "Arrival", "sheet" }, "tooth-horse", "carousel_tooth_not_yet", "carousel_tooth_not_yet")]
+    [InlineData("Scene015", new[] { "Arrival" }, "oil", "carousel_oil_not_yet", "carousel_oil_not_yet")]
     public void WhatIsNotReadySaysWhatItWaitsForAndMorePlainlyWhenAskedAgain(string scene, string[] steps, string thing, string first,
         string again)
     {
         game = new(scene);
         game.TakeSteps(steps);
-        if (thing == "safe-shard")
+        if (thing switch { "safe-shard" => "Safe", "oil" => "Bench", _ => null } is { } closeUp)
         {
-            game.Do("Safe");
+            game.Do(closeUp);
         }
 
         Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], game.AskTwice(thing));
@@ -126,6 +128,110 @@ public sealed class NotYetTests : IDisposable
         game.Do("Frame", "Safe", "safe-shard");
 
         Assert.False(game.Player.Sees("safe-shard"));
+    }
+}
+
+/// <summary>What looks as if it could be tapped answers in Tiliska's words.</summary>
+public sealed class RemarkTests
+{
+    [Theory]
+    [InlineData("Scene015", new[] { "Arrival" }, new[] { "Drum" }, "carousel_drum")]
+    [InlineData("Scene015", new[] { "Arrival" }, new[] { "Tools" }, "carousel_tools")]
+    [InlineData("Scene015", new[] { "Arrival" }, new[] { "Bench", "Rack" }, "carousel_tools")]
+    [InlineData("Scene015", new[] { "Arrival", "Winch", "Wind" }, new[] { "LoweredSwan" }, "carousel_swan_low")]
+    [InlineData("Scene016", new[] { "Entering" }, new[] { "CrumpledSheet" }, "office_crumpled")]
+    [InlineData("Scene016", new[] { "Entering" }, new[] { "Cupboard", "Boot" }, "office_boot")]
+    [InlineData("Scene016", new[] { "Entering" }, new[] { "Desk", "DeskLantern" }, "office_desk_lantern")]
+    public void ItSaysWhatItIs(string scene, string[] steps, string[] taps, string line)
+    {
+        using var game = new StoryGame(scene);
+        game.TakeSteps(steps);
+        game.Run(3);
+
+        game.Do(taps);
+
+        Assert.Equal(Vars.read_lok(line), StoryGame.Said);
+    }
+
+    /// <summary>The hand points at the bottle's middle, so the whole bottle, not only its neck, takes the tap that corks it.</summary>
+    [Fact]
+    public void TheBottleIsCorkedByATapOnItsBody()
+    {
+        using var game = new StoryGame("Scene017");
+        game.TakeSteps("Wipe", "AskMumbel");
+        game.Player.WaitUntil("the lamp is shone", () => game.Sees("Shine"), 60);
+        game.TakeSteps("Shine");
+        game.Player.WaitUntil("the cork is asked for", () => game.Sees("Cork"), 60);
+
+        game.Player.Tap((1150, 800));
+        game.Run(1);
+
+        Assert.True(game.Sees("stopper"));
+    }
+}
+
+/// <summary>The workshop shows what its bench's close-up has changed, after a restart too.</summary>
+public sealed class CarvingBenchTests : IDisposable
+{
+    private readonly StoryGame game = new("Scene015");
+
+    public CarvingBenchTests()
+    {
+        game.TakeSteps("Arrival");
+        game.Do("Gums", "Winch");
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private (bool Tooth, bool Shut, bool Open, bool Oil) Room =>
+        (game.Sees("bench-tooth"), game.Sees("bench-jaw"), game.Sees("bench-jaw-open"), game.Sees("bench-oil"));
+
+    [Fact]
+    public void TheViseOpensAndTheToothAndOilLeaveTheRoomsBenchToo()
+    {
+        Assert.Equal((true, true, false, true), Room);
+        game.Do("Bench", "vice-shut");
+        game.Close();
+        Assert.Equal((true, false, true, true), Room);
+
+        game.Do("Bench", "tooth-vice", "oil");
+        game.Resume();
+
+        Assert.Equal((false, false, true, false), Room);
+    }
+}
+
+/// <summary>The desk's close-up shows the night-light that stands on the desk, as it stands: dark until its candle is lit.</summary>
+public sealed class DeskTests : IDisposable
+{
+    private readonly StoryGame game = new("Scene016");
+
+    public DeskTests() => game.TakeSteps("Entering");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheDesksNightLightIsLitWithTheOneInTheRoom()
+    {
+        game.Do("Desk");
+        Assert.Equal((true, false), (game.Sees("lantern"), game.Sees("lantern-lit")));
+        game.Close();
+
+        game.TakeSteps("NightLight");
+        game.Do("Desk");
+
+        Assert.True(game.Sees("lantern-lit"));
+    }
+
+    /// <summary>However long the line, the bar that says it leaves the close-up's closer in sight.</summary>
+    [Fact]
+    public void ALongLineLeavesTheClosersInSight()
+    {
+        game.Do("Desk");
+        PlayText.ShowFor(string.Join(' ', Enumerable.Repeat("Something hard lies under the pile.", 6)), 10);
+        game.Run(1);
+
+        Assert.False(MenuBar.mb.hintBar.WorldBounds.Overlaps(Scenes.Find<ZzClose>()!.Owner.WorldBounds));
     }
 }
 
