@@ -1,0 +1,30 @@
+namespace Quillfern.Tests;
+
+/// <summary>The tower and the roof: their rooms keep up with their close-ups.</summary>
+public sealed class DaybreakTests
+{
+    /// <summary>A step in a close-up takes its part out of the room's picture, or puts one in, and a restart keeps it so.</summary>
+    [Theory]
+    [InlineData("Scene030", "nightcap", "cabinet-nightcap", null)]
+    [InlineData("Scene030", "rust", "cabinet-rust", null)]
+    [InlineData("Scene030", "Axle", null, "cabinet-cog")]
+    [InlineData("Scene030", "spoon", "winch-spoon", null)]
+    [InlineData("Scene030", "frayed", "winch-frayed", "winch-rope")]
+    [InlineData("Scene030", "Pan", null, "winch-weights")]
+    public void TheRoomShowsWhatItsCloseUpHasChanged(string scene, string step, string? goes, string? comes)
+    {
+        using var game = new StoryGame(scene);
+        AssertShown(before: true);
+
+        game.TakeSteps(step);
+        game.Resume();
+
+        AssertShown(before: false);
+
+        void AssertShown(bool before)
+        {
+            Assert.True(goes is null || game.Player.Find(goes).ActiveInHierarchy == before, $"{goes} is {(before ? "missing" : "still there")}");
+            Assert.True(comes is null || game.Player.Find(comes).ActiveInHierarchy != before, $"{comes} is {(before ? "there too soon" : "missing")}");
+        }
+    }
+}
