@@ -11,6 +11,8 @@ public sealed class DaybreakTests
     [InlineData("Scene030", "spoon", "winch-spoon", null)]
     [InlineData("Scene030", "frayed", "winch-frayed", "winch-rope")]
     [InlineData("Scene030", "Pan", null, "winch-weights")]
+    [InlineData("Scene031", "wire", "wired", null)]
+    [InlineData("Scene031", "wax", "sealed", null)]
     public void TheRoomShowsWhatItsCloseUpHasChanged(string scene, string step, string? goes, string? comes)
     {
         using var game = new StoryGame(scene);
