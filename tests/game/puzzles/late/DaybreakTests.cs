@@ -1,6 +1,6 @@
 namespace Quillfern.Tests;
 
-/// <summary>The tower and the roof: their rooms keep up with their close-ups.</summary>
+/// <summary>The tower and the roof: their rooms keep up with their close-ups, and what looks as if it could be tapped answers.</summary>
 public sealed class DaybreakTests
 {
     /// <summary>A step in a close-up takes its part out of the room's picture, or puts one in, and a restart keeps it so.</summary>
@@ -28,5 +28,17 @@ public sealed class DaybreakTests
             Assert.True(goes is null || game.Player.Find(goes).ActiveInHierarchy == before, $"{goes} is {(before ? "missing" : "still there")}");
             Assert.True(comes is null || game.Player.Find(comes).ActiveInHierarchy != before, $"{comes} is {(before ? "there too soon" : "missing")}");
         }
+    }
+
+    /// <summary>Each after the steps that bring it into reach.</summary>
+    [Theory]
+    [InlineData("Scene030", "Teacher", "tower_dorrin")]
+    public void WhatLooksAsIfItCouldBeTappedAnswers(string scene, string thing, string line, params string[] steps)
+    {
+        using var game = new StoryGame(scene);
+        game.TakeSteps(steps);
+        game.Player.WaitUntil("the scene is at rest", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
+        game.Do(thing);
+        Assert.Equal(Vars.read_lok(line), StoryGame.Said);
     }
 }
