@@ -30,9 +30,11 @@ public sealed class DaybreakTests
         }
     }
 
-    /// <summary>Each after the steps that bring it into reach.</summary>
+    /// <summary>Each after the steps that bring it into reach: on the roof, the fight takes every tap for its darts until it is over.</summary>
     [Theory]
     [InlineData("Scene030", "Teacher", "tower_dorrin")]
+    [InlineData("Scene031", "Carried/Staff", "roof_staff", "Standoff", "Swarm", "Beaten")]
+    [InlineData("Scene031", "Carried/HandLantern", "roof_dorrin_lantern", "Standoff", "Swarm", "Beaten")]
     public void WhatLooksAsIfItCouldBeTappedAnswers(string scene, string thing, string line, params string[] steps)
     {
         using var game = new StoryGame(scene);
@@ -40,5 +42,20 @@ public sealed class DaybreakTests
         game.Player.WaitUntil("the scene is at rest", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
         game.Do(thing);
         Assert.Equal(Vars.read_lok(line), StoryGame.Said);
+    }
+
+    /// <summary>Once the corkscrew is in, the cork waits for the sunrise to be poured, and the lanterns know when it has been.</summary>
+    [Fact]
+    public void TheSunriseGoesIntoTheBottleBeforeTheCorkComesOut()
+    {
+        using var game = new StoryGame("Scene031");
+        game.TakeSteps("Standoff", "Swarm", "Beaten", "wire", "wax", "Plug");
+        Assert.Equal([Vars.read_lok("roof_cork_wait"), Vars.read_lok("roof_cork_wait_again")], game.AskTwice("Corkscrew"));
+
+        game.Do("Pour");
+        game.Do("Emptied/Staff");
+        Assert.Equal(Vars.read_lok("roof_staff_empty"), StoryGame.Said);
+        game.Do("Emptied/HandLantern");
+        Assert.Equal(Vars.read_lok("roof_dorrin_lantern_empty"), StoryGame.Said);
     }
 }
