@@ -8,6 +8,7 @@ public sealed class AskingTwiceTests
     [InlineData("Scene027", "snail", "underfloor_snail", "underfloor_snail_again")]
     [InlineData("Scene029", "clip", "cell_clip_not_yet", "cell_clip_not_yet")]
     [InlineData("Scene030", "cog", "tower_cog_not_yet", "tower_cog_not_yet")]
+    [InlineData("Scene030", "Trapdoor", "tower_hatch_shut", "tower_hatch_shut_again")]
     [InlineData("Scene035", "milk", "bakeshop_milk_not_yet", "bakeshop_milk_not_yet")]
     [InlineData("Scene036", "Saucer", "passage_saucer", "passage_saucer_again")]
     [InlineData("Scene038", "Jar", "waiter_jar", "waiter_jar_again")]
