@@ -135,6 +135,25 @@ public sealed class ProjectionRoomTests : IDisposable
     }
 
     [Fact]
+    public void WhatLiesAroundTheRemoteInItsTrayAnswers()
+    {
+        game.TakeSteps("Password");
+        game.Do("remote");
+        game.Player.Tap(Scenes.FindAll<InventorySlot>().Single(slot => slot.Name == "ShutterRemote").Require<InitiateImage>().eyeIcon);
+        game.Run(2);
+        foreach (var (thing, line) in new[]
+                 {
+                     ("Ticket", "booth_ticket"), ("SpareReel", "booth_spare_reel"), ("FilmCan", "booth_can_label"),
+                     ("RedButton", "booth_remote_button"),
+                 })
+        {
+            game.Do(thing);
+            Assert.Equal(Vars.read_lok(line), StoryGame.Said);
+            game.Run(5);
+        }
+    }
+
+    [Fact]
     public void ALineFinishesItsMoveAfterTheCloseUpWasShutAndIgnoresPressesMeanwhile()
     {
         game.TakeSteps("shutter");
