@@ -93,7 +93,8 @@ public sealed class Chapter10() : Walkthrough(10)
     {
         Listen();
         TakeEach("Gem", "LuckObject");
-        TapEach("dust-sheet", "cork");
+        Tap("dust-sheet");
+        Look("cork");
         Open("Desk");
         TapEach("ReadLedger", "minion");
         TakeEach("CardPickUp", "corkscrew");

@@ -5,6 +5,11 @@ public sealed class AskingTwiceTests
 {
     [Theory]
     [InlineData("Scene019", "scrap-floor", "bay_scrap_not_yet", "bay_scrap_not_yet")]
+    [InlineData("Scene024", "Socket", "booth_socket", "booth_socket_again")]
+    [InlineData("Scene024", "Cradle", "booth_cradle", "booth_cradle_again")]
+    [InlineData("Scene024", "Projector", "booth_projector", "booth_projector_again")]
+    [InlineData("Scene024", "Stuck", "booth_lever", "booth_lever_again")]
+    [InlineData("Scene024", "Door", "booth_door", "booth_door_again")]
     [InlineData("Scene027", "snail", "underfloor_snail", "underfloor_snail_again")]
     [InlineData("Scene029", "clip", "cell_clip_not_yet", "cell_clip_not_yet")]
     [InlineData("Scene030", "cog", "tower_cog_not_yet", "tower_cog_not_yet")]

@@ -51,11 +51,13 @@ public sealed class ProjectionRoomTests : IDisposable
     }
 
     [Fact]
-    public void SkippingTheDialOpensTheSafeAndItsTapeDrawsTheHints()
+    public void SkippingTheDialOpensTheSafeAndItsTapeGoesOnTheShelfAndDrawsTheHints()
     {
         game.Do("Safe");
         game.Skip("Dial");
+        Assert.False(game.Sees("shelf-prism"));
         game.Do("spare-tape");
+        Assert.True(game.Sees("shelf-prism"));
         Assert.Equal(States.Enabled, game.RecordOf("tape2").State);
         Assert.Equal(States.Enabled, game.RecordOf("Slot2").State);
     }
@@ -90,6 +92,7 @@ public sealed class ProjectionRoomTests : IDisposable
     [InlineData(new[] { "shutter" }, "Tuner", "Tuning", "tuned")]
     [InlineData(new[] { "shutter", "Lever" }, "Tuner", "Tuning", "beam-gold")]
     [InlineData(new[] { "Lever" }, "DoorLock", "Latches", "unlatched")]
+    [InlineData(new[] { "shutter" }, "Scope", "Aiming", "aimed")]
     public void TheRoomKeepsWhatASolvedCloseUpShowed(string[] steps, string spot, string puzzle, string layer)
     {
         game.TakeSteps(steps);
@@ -99,6 +102,55 @@ public sealed class ProjectionRoomTests : IDisposable
         game.Skip(puzzle);
         game.Run(3);
         Assert.True(game.Sees(layer));
+    }
+
+    [Fact]
+    public void AnInstrumentGlittersUntilItIsSetSoThatTheOneLeftOverShows()
+    {
+        game.TakeSteps("shutter");
+        Assert.True(Glitters("Tuner") && Glitters("Scope"));
+
+        game.Do("Scope");
+        game.Skip("Aiming");
+        game.Run(3);
+        Assert.False(game.Sees("Scope"));
+        Assert.True(Glitters("Tuner"));
+    }
+
+    [Theory]
+    [InlineData(new string[0], new string[0], "Teddy", "booth_teddy")]
+    [InlineData(new string[0], new string[0], "BigReel", "booth_reel")]
+    [InlineData(new string[0], new string[0], "FloorFilm", "booth_floor_film")]
+    [InlineData(new string[0], new string[0], "LampHouse", "booth_lamphouse")]
+    [InlineData(new[] { "Cradle" }, new string[0], "PrismSeated", "booth_prism_in")]
+    [InlineData(new string[0], new[] { "Terminal" }, "ClockFace", "booth_clock")]
+    [InlineData(new string[0], new[] { "Deck", "tape3", "Slot3", "PlayTape", "furnace-door" }, "Roaring", "booth_furnace_lit")]
+    public void WhatLooksAsIfItCouldBeTappedAnswers(string[] steps, string[] taps, string thing, string line)
+    {
+        game.TakeSteps(steps);
+        game.Do(taps);
+        game.Run(5);
+        game.Do(thing);
+        Assert.Equal(Vars.read_lok(line), StoryGame.Said);
+    }
+
+    [Fact]
+    public void WhatLiesAroundTheRemoteInItsTrayAnswers()
+    {
+        game.TakeSteps("Password");
+        game.Do("remote");
+        game.Player.Tap(Scenes.FindAll<InventorySlot>().Single(slot => slot.Name == "ShutterRemote").Require<InitiateImage>().eyeIcon);
+        game.Run(2);
+        foreach (var (thing, line) in new[]
+                 {
+                     ("Ticket", "booth_ticket"), ("SpareReel", "booth_spare_reel"), ("FilmCan", "booth_can_label"),
+                     ("RedButton", "booth_remote_button"),
+                 })
+        {
+            game.Do(thing);
+            Assert.Equal(Vars.read_lok(line), StoryGame.Said);
+            game.Run(5);
+        }
     }
 
     [Fact]
@@ -175,6 +227,8 @@ public sealed class ProjectionRoomTests : IDisposable
     private bool IsSolved(string puzzle) => game.RecordOf(puzzle).State == States.Disabled;
 
     private SceneObject Find(string name) => game.Player.Find(name);
+
+    private bool Glitters(string spot) => Find($"{spot}/Sparkle").ActiveInHierarchy;
 
     private void Resume()
     {
