@@ -49,6 +49,49 @@ public sealed class AtticTests : IDisposable
     }
 
     [Fact]
+    public void TheEnergysArrowPointsAtTheFlameAndNotAtTheCoinsAboveIt()
+    {
+        game.Do("TakeTour");
+        PassStops(2);
+
+        var arrow = game.Player.Middle("Words3/Arrow");
+        var (flame, coins) = (game.Player.Middle("EnergyChip"), game.Player.Middle("CoinChip"));
+        Assert.True(Math.Abs(arrow.Y - flame.Y) < Math.Abs(arrow.Y - coins.Y) / 4, $"the arrow at {arrow}, the flame at {flame}, the coins at {coins}");
+        Assert.True(arrow.X > flame.X, "the arrow points at the flame from its right");
+    }
+
+    /// <summary>The needles offered before the records say which comes first, and the open tin is taken back.</summary>
+    [Fact]
+    public void TheNeedlesOfferedTooEarlySayThatTheRecordsGoOnFirst()
+    {
+        game.Do("NoTour");
+        game.TakeSteps("chest");
+        game.Do("Chest", "box");
+        game.Close();
+
+        game.Do("Needles", "Platter");
+
+        Assert.Equal(Vars.read_lok("attic_platter_miss"), StoryGame.Said);
+        Assert.True(game.Sees("Needles") && game.Sees("Platter"));
+    }
+
+    /// <summary>The achievement for leaving the attic comes in the yard, not as the hatch opens; and the journal then has a task open.</summary>
+    [Fact]
+    public void OpeningTheHatchLeavesATaskOpenAndLeavingTheAtticEarnsItsAchievement()
+    {
+        game.Do("NoTour");
+        game.TakeSteps("Rings", "Conclusion", "Ring");
+        Assert.Equal(["task_to_kiosk"], OpenTasks());
+        Assert.NotEqual(AchievementsManager.Earned, AchievementsManager.instance.GetAchievementCount((int)Achievement.PL_ONE_STEP_AT_A_TIME));
+
+        game.Do("ToYard");
+        game.Player.WaitUntil("Tiliska has had her say in the yard", () => game.Sees("ToKiosk") && !game.Sees("TooDark"), 30);
+
+        Assert.Equal(AchievementsManager.Earned, AchievementsManager.instance.GetAchievementCount((int)Achievement.PL_ONE_STEP_AT_A_TIME));
+        Assert.Equal(["task_to_kiosk", "task_yard_light"], OpenTasks());
+    }
+
+    [Fact]
     public void ARecordIsFinishedOnlyByItsLastRingAndOnlyOnce()
     {
         OpenTheTurntable();
@@ -148,6 +191,16 @@ public sealed class AtticTests : IDisposable
         Assert.False(game.Sees("Scroll2") || game.Sees("note1"));
         game.Do("lens", "hook");
         Assert.True(Hint.AnimWaiter && !game.Sees("ScrollsView"));
+    }
+
+    /// <summary>What the journal's list of tasks shows as still to do.</summary>
+    private List<string> OpenTasks()
+    {
+        var page = BuiltIn.Require<Template>("Journal").Instantiate();
+        game.Step();
+        var open = page.GetAllBelow<JournalTask>(includeInactive: true).Where(task => task.IsKnown && !task.IsDone).Select(task => task.Owner.Name).Order().ToList();
+        page.Destroy();
+        return open;
     }
 
     private void PassStops(int stops)

@@ -23,12 +23,12 @@ public sealed class CrankTests : IDisposable
     [InlineData(0, 138, "zone1")]
     [InlineData(0, 135, "bulb1 zone2")]
     [InlineData(0, 47, "bulb1 zone2")]
-    [InlineData(1, 121, "zone1")]
-    [InlineData(1, 115, "bulb1 bulb2 zone3")]
-    [InlineData(1, 66, "bulb1 bulb2 zone3")]
-    [InlineData(1, 62, "zone1")]
-    [InlineData(2, 117, "zone1")]
-    [InlineData(2, 71, "zone1")]
+    [InlineData(1, 133, "zone1")]
+    [InlineData(1, 129, "bulb1 bulb2 zone3")]
+    [InlineData(1, 54, "bulb1 bulb2 zone3")]
+    [InlineData(1, 45, "zone1")]
+    [InlineData(2, 127, "zone1")]
+    [InlineData(2, 50, "zone1")]
     public void OnlyAReleaseInsideTheZonePasses(int passed, int angle, string dial)
     {
         Pass(passed);
@@ -37,6 +37,39 @@ public sealed class CrankTests : IDisposable
         game.Run(1.5f);
 
         Assert.Equal((dial, 0f), (Dial, Needle));
+    }
+
+    /// <summary>Each run the needle is quicker, but it stays in the green long enough to be let go there by feel, not by luck.</summary>
+    [Fact]
+    public void EachRunIsQuickerButItsGreenIsHeldForAFairTime()
+    {
+        var runs = new List<(float Speed, float Green)>();
+        for (var passed = 0; passed < 3; passed++)
+        {
+            Pass(passed);
+            game.Run(1.5f);
+            var master = game.Player.Find<S5VerglanjeMaster>("Engine");
+            game.Player.Press("Engine");
+            var (green, turned, timed, last) = (0f, 0f, 0f, 0f);
+            while (!(green > 0 && !master.ballGreenZone))
+            {
+                game.Step();
+                green += master.ballGreenZone ? Time.Delta : 0;
+                if (last > 0 && Needle > 0 && Needle < last)
+                {
+                    (turned, timed) = (turned + last - Needle, timed + Time.Delta);
+                }
+
+                last = Needle;
+            }
+
+            game.Release();
+            game.Run(1.5f);
+            runs.Add((turned / timed, green));
+        }
+
+        Assert.All(runs, run => Assert.InRange(run.Green, 0.38f, 1));
+        Assert.True(runs[0].Speed < runs[1].Speed && runs[1].Speed < runs[2].Speed, string.Join(", ", runs));
     }
 
     [Theory]
@@ -67,7 +100,7 @@ public sealed class CrankTests : IDisposable
         Assert.Equal(("bulb1 zone1", Vars.read_lok("garage_crank_one")), (Dial, MenuBar.mb.hbText.Text));
 
         game.Run(1.5f);
-        CrankTo(121);
+        CrankTo(131);
         game.Run(0.2f);
         Assert.Equal("zone2", Dial);
     }
@@ -116,7 +149,12 @@ public sealed class CrankTests : IDisposable
         AssertTheTruckRuns();
     }
 
-    private void CrankTo(int angle) => game.Player.Hold("Engine", $"the needle is at {angle}", () => Needle > 0 && Needle <= angle);
+    /// <summary>Holds until the needle is at the angle, or has stalled on its way there after leaving the zone.</summary>
+    private void CrankTo(int angle)
+    {
+        var lit = game.Sees("bulb1");
+        game.Player.Hold("Engine", $"the needle is at {angle}", () => (Needle > 0 && Needle <= angle) || (lit && !game.Sees("bulb1")));
+    }
 
     private void Pass(int runs)
     {

@@ -83,12 +83,15 @@ public sealed class YardTests : IDisposable
         Assert.Contains("FuelCan", Bar.Keys);
     }
 
+    /// <summary>Each tap on a pile says that it gets somewhere, and a pile left half-way goes on there.</summary>
     [Theory]
-    [InlineData("Rubbish", "junk", "Tossed", "fuse")]
-    [InlineData("Books", "book", "stacked", "coin-books")]
-    public void APileGoesOnWhereItWasLeft(string pile, string piece, string movedPiece, string prize)
+    [InlineData("Rubbish", "junk", "Tossed", "fuse", "yard_heap_dig")]
+    [InlineData("Books", "book", "stacked", "coin-books", "yard_books_lift")]
+    public void APileGoesOnWhereItWasLeft(string pile, string piece, string movedPiece, string prize, string words)
     {
-        game.Do(pile, pile);
+        game.Do(pile);
+        Assert.Equal(Vars.read_lok(words), Message);
+        game.Do(pile);
 
         Restart();
 
@@ -97,6 +100,23 @@ public sealed class YardTests : IDisposable
         Assert.False(Sees(prize));
         game.Do(pile);
         Assert.True(Sees(prize));
+    }
+
+    /// <summary>The box says how it is played from the first look, but offers its skip only once the set is complete; the yard shows its fuses.</summary>
+    [Fact]
+    public void TheFuseBoxSaysHowItIsPlayedAtOnceAndTheYardShowsWhatWasDoneInIt()
+    {
+        game.Do("Rubbish", "Rubbish", "Rubbish", "Rubbish", "fuse", "FuseBox");
+        Assert.Equal([true, false, false], new[] { "SocketAids", "FusesAids", "box-fitted" }.Select(Sees));
+
+        game.Use("SpareFuse", on: "Socket");
+        Assert.Equal([false, true, true, false], new[] { "SocketAids", "FusesAids", "box-fitted", "box-mended" }.Select(Sees));
+
+        Skip();
+        game.Run(3);
+        Assert.True(Sees("box-mended"));
+        Restart();
+        Assert.Equal([true, true], new[] { "box-fitted", "box-mended" }.Select(Sees));
     }
 
     [Fact]

@@ -9,7 +9,11 @@ public sealed class S5VerglanjeMaster : HeldWidget
     private const int NoFailAchievement = 1;
     private const float PassLineSeconds = 4;
 
-    private static readonly (float From, float To)[] GreenZones = [(45, 135), (63, 115), (72, 109)];
+    /// <summary>
+    /// Each run the needle is faster and the zone narrower, yet the needle stays in the green for at least 0.4 s: a narrower window is a
+    /// matter of luck, not of feel. The speed is that of the first run times the run's factor.
+    /// </summary>
+    private static readonly (float Speed, float From, float To)[] GreenZones = [(1, 45, 135), (1.3f, 51, 129), (1.6f, 57, 123)];
 
     /// <summary>Degrees a second in the first run.</summary>
     public float isRotatingSpeed = -105;
@@ -88,8 +92,8 @@ public sealed class S5VerglanjeMaster : HeldWidget
             return;
         }
 
-        Owner.LocalAngle += isRotatingSpeed * (currentRun + 1) * Time.Delta;
-        var (from, to) = GreenZones[currentRun];
+        var (speed, from, to) = GreenZones[currentRun];
+        Owner.LocalAngle += isRotatingSpeed * speed * Time.Delta;
         ballGreenZone |= Owner.LocalAngle >= from && Owner.LocalAngle <= to;
         // The needle starts at 0, below the zone, and has not left it before it has been in it.
         ballLeftZone |= ballGreenZone && Owner.LocalAngle < from;
