@@ -87,12 +87,27 @@ public sealed class MarbleRunTests : SmallHoursScene
         Assert.True(Game.RunUntil(() => Sees("ToTunnels"), 3));
     }
 
+    /// <summary>The room's ramps are those of the close-up: a tap on one of a pair tips both, in the room too.</summary>
+    [Fact]
+    public void TheRoomShowsTheRampsAsTheCloseUpTipsThem()
+    {
+        Game.Do("Red1", "Blue2");
+        Game.Run(1);
+        foreach (var ramp in new[] { "Red1", "Red2", "Blue1", "Blue2", "Green1", "Yellow2" })
+        {
+            var room = ramp[..^1] + "Room" + ramp[^1];
+            Assert.Equal(Find(ramp).Angle, Find(room).Angle, 0.5f);
+        }
+
+        Assert.NotEqual(12, Find("Red1").Angle, 0.5f);
+    }
+
     [Fact]
     public void SkippingLiftsTheGate()
     {
         Skip();
 
-        Assert.True(Sees("ToTunnels") && !Sees("Barred") && !Sees("Marble"));
+        Assert.True(Sees("ToTunnels") && !Sees("Barred") && !Sees("Marble") && Sees("thimble-full"), "the room's thimble is still empty");
     }
 }
 
@@ -111,6 +126,21 @@ public sealed class UnderTheFloorTests() : SmallHoursScene("Scene027")
 
 public sealed class BeetleTunnelTests() : SmallHoursScene("Scene028")
 {
+    /// <summary>The beetle pauses by the roots on its run, and there it must be in sight and in reach of a tap.</summary>
+    [Fact]
+    public void TheBeetleRunsInFrontOfTheRoots()
+    {
+        Grant("Bow");
+        Game.Tap(Find("Knock"));
+        Game.Run(1.6f);
+        var beetle = Find("beetle-out");
+        var roots = Find("roots");
+        Assert.True(beetle.Position.X > roots.Position.X - roots.Size.X / 2, "the beetle has not reached the first root");
+        Assert.True(Scenes.Objects().ToList() is var drawn && drawn.IndexOf(beetle) > drawn.IndexOf(roots), "the roots hide the beetle");
+        Game.Tap(Find("Target"));
+        Assert.True(Sees("Dart"));
+    }
+
     [Fact]
     public void TheSteamStopsOnlyWithTheLastValve()
     {
@@ -244,6 +274,17 @@ public sealed class CellKeyTests : SmallHoursScene
         Assert.True(Sees("Loose2") && !Sees("Part2"));
     }
 
+    /// <summary>The key says so when its last part makes it right for a lock, and only then.</summary>
+    [Theory]
+    [InlineData("12345", "cell_key_forward")]
+    [InlineData("43215", "cell_key_backward")]
+    [InlineData("12435", null)]
+    public void ARightKeySaysWhichLockItSuits(string order, string? line)
+    {
+        PutOn(order);
+        Assert.Equal(line is null ? "" : Vars.read_lok(line), Message.Replace("<alpha=#00>", "", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void SkippingCutsTheKeyForEachLockInTurn()
     {
@@ -266,4 +307,72 @@ public sealed class CellKeyTests : SmallHoursScene
             Game.Use($"Loose{part}", on: "Shaft");
         }
     }
+}
+
+/// <summary>What chapter 11 shows and says, once a step has been taken or a thing is tapped.</summary>
+public sealed class SmallHoursSightsTests
+{
+    /// <summary>Until the funnel has asked for it, the marble says where to look, and more plainly the second time; then it can be taken.</summary>
+    [Fact]
+    public void TheMarblePointsAtTheFunnelUntilItAsks()
+    {
+        using var game = new StoryGame("Scene027");
+        AtRest(game);
+        game.TakeSteps("thread", "Pony", "snail");
+        Assert.Equal([Vars.read_lok("underfloor_marble_not_yet"), Vars.read_lok("underfloor_marble_again")], game.AskTwice("MarbleAsk"));
+
+        game.Do("Run", "Cradle");
+        game.Close();
+        game.Do("marble");
+        Assert.True(game.Sees("GlassMarble") && !game.Sees("marble"), "the marble was not taken");
+    }
+
+    [Theory]
+    [InlineData("Scene027", "Pencil", "underfloor_pencil")]
+    [InlineData("Scene027", "Spool", "underfloor_spool")]
+    [InlineData("Scene027", "PulleyButton", "underfloor_pulley")]
+    [InlineData("Scene027", "Mount", "underfloor_mouse")]
+    [InlineData("Scene027", "Herself", "underfloor_herself")]
+    [InlineData("Scene028", "Gauge", "tunnels_gauge")]
+    [InlineData("Scene029", "Candle", "cell_candle_end")]
+    public void WhatLooksAsIfItCouldBeTappedAnswers(string scene, string thing, string line)
+    {
+        using var game = new StoryGame(scene);
+        AtRest(game);
+        game.Do(thing);
+        Assert.Equal(Vars.read_lok(line), StoryGame.Said);
+    }
+
+    [Fact]
+    public void EachValveSaysThatItIsShutAndTheButtonTurnsGreen()
+    {
+        using var game = new StoryGame("Scene028");
+        AtRest(game);
+        game.Do("valve1");
+        Assert.Equal(Vars.read_lok("tunnels_valve"), StoryGame.Said);
+        game.TakeSteps("curtain", "valve2", "Spindle");
+        Assert.True(game.Sees("valve3") && !game.Sees("shut3"));
+        game.Do("valve3");
+        Assert.True(game.Sees("shut3") && !game.Sees("valve3") && !game.Sees("Scalding"));
+    }
+
+    /// <summary>The room shows the watch shut, as its close-up does, until the lid is opened; and Dorrin steps out of an uncorked bottle.</summary>
+    [Fact]
+    public void TheCellShowsWhatItsCloseUpsAndLocksHaveDone()
+    {
+        using var game = new StoryGame("Scene029");
+        AtRest(game);
+        Assert.True(game.Sees("watch-shut") && !game.Sees("watch-open") && game.Sees("cork") && !game.Sees("cork-out"));
+        game.Do("Watch", "lid");
+        Assert.True(game.Sees("watch-open") && !game.Sees("watch-shut"), "the room's watch is still shut");
+
+        game.Resume();
+        AtRest(game);
+        Assert.True(game.Sees("watch-open") && !game.Sees("watch-shut"), "the open watch was forgotten");
+        game.TakeSteps("padlock");
+        Assert.True(game.Sees("cork-out") && !game.Sees("cork"), "Dorrin is out of a corked bottle");
+    }
+
+    private static void AtRest(StoryGame game) =>
+        game.Player.WaitUntil("the scene is at rest", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
 }

@@ -9,11 +9,19 @@ public sealed class S29KljucMaster : Behaviour
     /// <summary>The key item's States with the parts in their own order, and with all but the last in the opposite one.</summary>
     public const int ForwardKey = 5, BackwardKey = 6;
 
+    private const float RightSeconds = 4;
+
     /// <summary>Each carries an <see cref="S29KljucPart"/>. The last fits only after all the others.</summary>
     public List<HopaObject> parts = [];
 
     /// <summary>The place that takes the last part.</summary>
     public HopaObject lastInteract = null!;
+
+    /// <summary>What the message bar says when the last part makes the key right for one lock or the other.</summary>
+    public Label? forwardText, backwardText;
+
+    /// <summary>Sparks over the key once it is right.</summary>
+    public Particles? rightSparks;
 
     private int Count
     {
@@ -76,13 +84,22 @@ public sealed class S29KljucMaster : Behaviour
         }
     }
 
-    public void CheckCombination() =>
-        SetStateOfKey(Pieces.Select(part => part.Slot).ToArray() switch
+    /// <summary>Cuts the key for the lock that its order fits, and shows when that is one of them.</summary>
+    public void CheckCombination()
+    {
+        var state = Pieces.Select(part => part.Slot).ToArray() switch
         {
             [0, 1, 2, 3, 4] => ForwardKey,
             [3, 2, 1, 0, _] => BackwardKey,
             _ => States.Enabled,
-        });
+        };
+        SetStateOfKey(state);
+        if ((state == ForwardKey ? forwardText : state == BackwardKey ? backwardText : null) is { } said)
+        {
+            MenuBar.mb.PlayText(said, RightSeconds);
+            rightSparks.Live()?.Play();
+        }
+    }
 
     public void SetStateOfKey(int state) => Owner.GetAbove<KeshEyeZoomZone>()!.plusInventory.Live()?.Require<HopaObject>().SetState(state);
 
