@@ -91,6 +91,23 @@ public class FairTests
         Assert.True(Hint.AnimWaiter);
     }
 
+    /// <summary>The tower saves its next part as begun together with the part, so that a game ended during the fade leaves the next part to be found.</summary>
+    [Fact]
+    public void AGameEndedDuringTheTowersFadeKeepsItsNextPartBegun()
+    {
+        using var game = new StoryGame("Scene009");
+        game.Player.WaitUntil("Tiliska has had her say", () => !game.Sees("Arrival"));
+        Array.ForEach(["Tower", "Plates"], name => game.Player.Find<HopaObject>(name).TurnOnHopaItem());
+        game.Step();
+        game.Player.Find<HopaObject>("Tower").Press();
+        game.Run(1.5f);
+        game.Player.Find<HopaObject>("Plates").Press();
+        Assert.True(game.RunUntil(() => game.RecordOf("Works").RequiredItemID == 1, 3));
+
+        Assert.True(game.Player.Find("Panel1").Active, "the fade was over before the game could be ended during it");
+        Assert.Equal(States.Enabled, game.RecordOf("Tiles").State);
+    }
+
     [Fact]
     public void SlowStrokesLeaveTheBoatWhereItIs()
     {

@@ -17,6 +17,9 @@ public sealed class S9TowerPuzzleMaster : Behaviour
 
     private CanvasGroup OldPanel => puzzlesCG[currentPuzzle - 1];
 
+    /// <summary>What the current part turns on.</summary>
+    private HopaObject[] NextSteps => currentPuzzle == LastPart ? puzzle3TurnOn : puzzle2TurnOn;
+
     public void GoNextPuzzle()
     {
         if (switchingNext || currentPuzzle == LastPart)
@@ -24,7 +27,17 @@ public sealed class S9TowerPuzzleMaster : Behaviour
             return;
         }
 
-        this.SavedStage++;
+        // The next part's steps are saved as begun together with the part, so that a game ended during the fade still leads hints here; only
+        // the panels wait for the fade, and the close-up's next opening makes them up.
+        using (Database.Batch())
+        {
+            this.SavedStage++;
+            foreach (var step in NextSteps)
+            {
+                step.SetState(States.Enabled);
+            }
+        }
+
         if (IsRunning)
         {
             StartRoutine(PuzzleRules.Undisturbed(CrossFade()));
@@ -77,7 +90,7 @@ public sealed class S9TowerPuzzleMaster : Behaviour
         using var batch = Database.Batch();
         OldPanel.Require<HopaObject>().TurnOffHopaItem();
         puzzlesCG[currentPuzzle].Require<HopaObject>().TurnOnHopaItem();
-        (currentPuzzle == LastPart ? puzzle3TurnOn : puzzle2TurnOn).TurnOnAll();
+        NextSteps.TurnOnAll();
     }
 }
 
