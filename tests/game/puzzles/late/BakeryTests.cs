@@ -71,4 +71,23 @@ public sealed class BakeryTests
 
         static IEnumerable<SceneObject> Below(SceneObject thing) => thing.Children.SelectMany(child => Below(child).Prepend(child));
     }
+
+    /// <summary>What looks as if it could be tapped answers, in the rooms and in their close-ups.</summary>
+    [Theory]
+    [InlineData("Scene037", "", "Shovel", "boiler_shovel")]
+    [InlineData("Scene037", "", "Bucket", "boiler_bucket")]
+    [InlineData("Scene037", "", "OilCan", "boiler_oil")]
+    [InlineData("Scene037", "Firebox", "AshPan", "boiler_ash_pan")]
+    [InlineData("Scene037", "Firebox", "Thermometer", "boiler_thermometer")]
+    [InlineData("Scene036", "Pegs", "Whisk", "passage_whisk")]
+    [InlineData("Scene038", "Gearbox", "IdleGears", "waiter_gears")]
+    [InlineData("Scene038", "Gearbox", "DryCan", "waiter_oil")]
+    [InlineData("Scene038", "Gearbox", "Screw", "waiter_screw")]
+    public void WhatLooksTappableAnswers(string scene, string closeUp, string thing, string says)
+    {
+        using var game = new StoryGame(scene);
+        game.Player.WaitUntil("the scene is at rest", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
+        game.Do([.. new[] { closeUp, thing }.Where(step => step.Length > 0)]);
+        Assert.Equal(Vars.read_lok(says), StoryGame.Said);
+    }
 }
