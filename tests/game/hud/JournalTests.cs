@@ -88,6 +88,26 @@ public class JournalTests
         Assert.Empty(texts.Where(text => text.txt!.Overflows || text.txt.MissingCharacters.Length > 0).Select(text => text.txt!.Text));
     }
 
+    /// <summary>A tab that comes out alone takes the lowest row, and the next the row above it, whatever kind of news each brings.</summary>
+    [Fact]
+    public void Notice_tabs_stand_from_the_lowest_row_up_without_gaps()
+    {
+        using var stage = Play();
+        var rows = new[] { "TaskNotice", "MapNotice", "NoteNotice" }.Select(tab => stage[tab].Position.Y).Order().ToList();
+        Assert.Equal(rows[0], stage["NoteNotice"].Position.Y);
+
+        stage["NoteNotice"].Show();
+        stage.Run(0.2f);
+        stage["TaskNotice"].Show();
+        stage.Run(0.2f);
+
+        Assert.Equal((rows[0], rows[1]), (stage["NoteNotice"].Position.Y, stage["TaskNotice"].Position.Y));
+        stage.Run(6);
+        stage["MapNotice"].Show();
+        stage.Run(0.2f);
+        Assert.Equal(rows[0], stage["MapNotice"].Position.Y);
+    }
+
     private static void Open(Stage stage, string tab)
     {
         stage.Tap("JournalButton");

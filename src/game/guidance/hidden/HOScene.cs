@@ -45,8 +45,10 @@ public class HOScene : Behaviour
         scene.Disable();
     });
 
+    /// <summary>The completion switches. A collectable still lying in the search is gathered too, as nothing leads back to one that is done.</summary>
     public virtual void Disable()
     {
+        LeftBehind.Gather(Owner);
         Records.SetStates(DisableTurnOnNumber, DisableTurnOnSceneID, States.Enabled);
         Records.SetStates(DisableTurnOffNumber, DisableTurnOffSceneID, States.Disabled);
     }

@@ -15,6 +15,12 @@ public sealed class InfoMainScript : Behaviour, IPointerEnterHandler, IPointerEx
 
     private float startPos;
 
+    /// <summary>The height of the row that it was built in, read before any tab has moved.</summary>
+    private float? builtRow;
+
+    /// <summary>Whether it is out, holding its row.</summary>
+    private bool holdsRow;
+
     /// <summary>Whether it is out and may slide back.</summary>
     private bool scrollBack;
 
@@ -50,7 +56,26 @@ public sealed class InfoMainScript : Behaviour, IPointerEnterHandler, IPointerEx
 
     protected override void OnCreate() => startPos = Owner.Position.X;
 
-    protected override void OnEnable() => ScrollRight();
+    protected override void OnEnable()
+    {
+        Owner.Position = Owner.Position with { Y = LowestFreeRow() };
+        holdsRow = true;
+        ScrollRight();
+    }
+
+    protected override void OnDisable() => holdsRow = false;
+
+    /// <summary>
+    /// The tabs that are out stand one above another from the lowest row up, with no gap between them: each keeps as little of the scene
+    /// from sight as it can, such as the foot of a search's list.
+    /// </summary>
+    private float LowestFreeRow()
+    {
+        var tabs = Owner.Parent!.Children.Select(static child => child.Get<InfoMainScript>()).OfType<InfoMainScript>().ToList();
+        tabs.ForEach(static tab => tab.builtRow ??= tab.Owner.Position.Y);
+        var taken = tabs.FindAll(tab => tab != this && tab.holdsRow).ConvertAll(static tab => tab.Owner.Position.Y);
+        return tabs.Select(static tab => tab.builtRow!.Value).Order().FirstOrDefault(row => !taken.Exists(y => MathF.Abs(y - row) < 1e-3f), builtRow!.Value);
+    }
 
     private IEnumerator SlideIn()
     {

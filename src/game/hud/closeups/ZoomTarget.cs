@@ -101,6 +101,7 @@ public class ZoomTarget : Behaviour, IAutoclickable
         }
 
         finalClose = true;
+        LeftBehind.Gather(Owner);
         DisableID();
         DisableWhileShut();
     }
@@ -161,6 +162,11 @@ public class ZoomTarget : Behaviour, IAutoclickable
         {
             disablingZoomZone = false;
             finalClose = true;
+            if (RequiredObjects.Count > 0)
+            {
+                LeftBehind.Gather(Owner);
+            }
+
             DisableID();
             After(disableTime, Disable);
         }

@@ -16,6 +16,7 @@ public sealed class AskingTwiceTests
     [InlineData("Scene030", "Trapdoor", "tower_hatch_shut", "tower_hatch_shut_again")]
     [InlineData("Scene035", "milk", "bakeshop_milk_not_yet", "bakeshop_milk_not_yet")]
     [InlineData("Scene036", "Saucer", "passage_saucer", "passage_saucer_again")]
+    [InlineData("Scene037", "coal", "bakery_coal_not_yet", "bakery_coal_not_yet")]
     [InlineData("Scene038", "Jar", "waiter_jar", "waiter_jar_again")]
     public void WhatIsNotReadySaysWhatItWaitsForAndMorePlainlyWhenAskedAgain(string scene, string thing, string first, string again)
     {

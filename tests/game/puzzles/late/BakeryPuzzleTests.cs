@@ -20,6 +20,23 @@ public sealed class BakeryPuzzleTests : IDisposable
         Assert.Equal(board.normalniIndikator, board.indikatori);
     }
 
+    /// <summary>A held valve keeps its gauge mended, and its corner clear, however long the others are left; let go, it breaks again.</summary>
+    [Fact]
+    public void AHeldValveKeepsItsSteamAwayUntilItIsLetGo()
+    {
+        var board = OpenSteamBoard();
+        var gauge = game.Get<S37Indikator>("Needle1");
+
+        game.Press(HeadlessGame.PointOn(game["Valve1"]));
+        game.Step(frames: 1200, LongFrame);
+        Assert.Equal([gauge], board.indikatori);
+        Assert.Equal(0, game.Get<CanvasGroup>("Gas1").Alpha);
+
+        game.Release();
+        game.Step(frames: 300, LongFrame);
+        Assert.Contains(gauge, board.activeIndikatori);
+    }
+
     [Fact]
     public void NeglectedGaugesAllEndAtTheirStopsAndCanBeMendedFromThere()
     {

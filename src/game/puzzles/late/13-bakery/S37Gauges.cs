@@ -24,15 +24,19 @@ public sealed class S37ValveMaster : Behaviour
     /// <summary>The broken gauges.</summary>
     public List<S37Indikator> activeIndikatori { get; } = [];
 
-    /// <summary>Breaks a gauge. The one mended last is spared while there are others.</summary>
+    /// <summary>
+    /// Breaks a gauge. The one mended last is spared while there are others, and so is one whose valve is held: holding a valve keeps
+    /// its steam away, as the board says.
+    /// </summary>
     public void RandomValveGoBack()
     {
-        if (indikatori.Count == 0)
+        var breakable = indikatori.FindAll(static gauge => !gauge.valve.IsHeld);
+        if (breakable.Count == 0)
         {
             return;
         }
 
-        var gauge = indikatori[Chance.Range(0, indikatori.Count - 1)];
+        var gauge = breakable[Chance.Range(0, breakable.Count - 1)];
         indikatori.Remove(gauge);
         activeIndikatori.Add(gauge);
         gauge.StartMovingBack();
@@ -241,9 +245,22 @@ public sealed class S37Valve : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public S37Indikator indicator = null!;
 
-    public void OnPointerDown(PointerEvent pointer) => indicator.StartRotatingForward();
+    /// <summary>Whether the pointer is holding it, after its gauge is mended too.</summary>
+    public bool IsHeld { get; private set; }
 
-    public void OnPointerUp(PointerEvent pointer) => indicator.StopRotatingForward();
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        IsHeld = true;
+        indicator.StartRotatingForward();
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        IsHeld = false;
+        indicator.StopRotatingForward();
+    }
+
+    protected override void OnDisable() => IsHeld = false;
 }
 
 /// <summary>Finishes the gauge board, the bonus ("CE") chapter, or both.</summary>
