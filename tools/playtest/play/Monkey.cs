@@ -8,6 +8,12 @@ public sealed class Monkey(Session session, int seed)
 
     private readonly Random random = new(seed);
 
+    /// <summary>
+    /// What follows a quit that came between two taps. By default the game starts again and goes on through Play; a process that is to
+    /// end by the quit ends instead.
+    /// </summary>
+    public Action? AfterQuit { get; init; }
+
     /// <summary>The taps made so far, also by a play that was cut short.</summary>
     public int Made { get; private set; }
 
@@ -20,7 +26,7 @@ public sealed class Monkey(Session session, int seed)
             detour = Sight.PopUp is null ? 0 : detour + 1;
             if (Device.IsQuitting)
             {
-                session.Restart();
+                (AfterQuit ?? session.Restart)();
             }
             else if (Sight.InMainMenu || detour > LongestDetour)
             {

@@ -193,7 +193,8 @@ internal sealed class SitVerb() : Verb("sit", "one process of \"leave\", which e
         headless.Date = date ?? headless.Date;
         using var session = new Session(headless, Fail);
         Log.Written += line => written = line == "Storage sync" ? Ledger.Take() : written;
-        monkey = new Monkey(session, Options.Seed);
+        // The quit may be taken on the last frame of a pause between taps, so the monkey meets it before the next frame does.
+        monkey = new Monkey(session, Options.Seed) { AfterQuit = EndIfQuitting };
         var start = "started";
         try
         {
@@ -283,6 +284,18 @@ internal sealed class SitVerb() : Verb("sit", "one process of \"leave\", which e
     /// <summary>Where a window's loop would stop after a quit, take the system's signals, and read the close button.</summary>
     private void BeforeFrame()
     {
+        EndIfQuitting();
+        if (playing && ++frames >= at && leftBy is null && end != Ending.None
+            && (IsMoment() || frames >= at + BusyWait))
+        {
+            Leave();
+        }
+
+        signals!.Poll();
+    }
+
+    private void EndIfQuitting()
+    {
         if (Device.IsQuitting)
         {
             // The game may also have quit by itself: then what it holds now must be what the next process finds.
@@ -293,14 +306,6 @@ internal sealed class SitVerb() : Verb("sit", "one process of \"leave\", which e
 
             throw new EndedException();
         }
-
-        if (playing && ++frames >= at && leftBy is null && end != Ending.None
-            && (IsMoment() || frames >= at + BusyWait))
-        {
-            Leave();
-        }
-
-        signals!.Poll();
     }
 
     private bool IsMoment() => moment switch
