@@ -45,15 +45,22 @@ public sealed class ItemTests
         Assert.True(Sees("chest-open") && Sees("envelope") && !Sees("chest"));
     }
 
-    /// <summary>Let go over what needs it, a drag out of the bar uses the item; let go anywhere else, it stays in the hand as before.</summary>
+    /// <summary>
+    /// A drag out of the bar is a use where it is let go on something that items are used on: what needs the item takes it, anything else
+    /// says why not. Let go on the bare wall, the item stays in the hand for a tap.
+    /// </summary>
     [Fact]
-    public void AnItemDraggedOntoItsTargetIsUsed()
+    public void AnItemDraggedOntoSomethingIsUsedOnIt()
     {
         using var game = new WorkshopGame(Shed);
         game.Do("chest", "Drawer", "key");
         game.Close();
         var player = new Quillfern.Playtest.Player(game);
         player.Drag(SlotOf("ShedKey"), Find("Clock"));
+        game.Run(2);
+        Assert.Equal((Vars.read_lok("use_wrong_item"), false), (Message, IsHolding));
+
+        player.Drag(SlotOf("ShedKey"), new Vector2(600, 380));
         game.Run(2);
         Assert.True(IsHolding);
         game.Do("Clock");

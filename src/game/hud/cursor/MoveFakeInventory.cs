@@ -130,7 +130,8 @@ public sealed class MoveFakeInventory : Behaviour, IPointerDownHandler
         }
         else if (!firstTouch && IsWaiting && Input.PointerReleased && IsDrop)
         {
-            // Dragged out of the bar and let go on what needs it: that is a use too, and the bar shows the item gone at once.
+            // Dragged out of the bar and let go on something that takes items: that is a use too. What needs it takes it, and the bar shows
+            // the item gone at once; anything else says why not, as it would to a tap.
             firstTouch = oneClick = false;
             MyPointerUp();
             return;
@@ -139,11 +140,13 @@ public sealed class MoveFakeInventory : Behaviour, IPointerDownHandler
         firstTouch |= Input.PointerReleased;
     }
 
-    /// <summary>Whether the press that picked it up has been dragged away and let go over what needs it.</summary>
+    /// <summary>
+    /// Whether the press that picked it up has been dragged away and let go over something that items are used on. Let go anywhere else,
+    /// the item stays in the hand for a tap.
+    /// </summary>
     private bool IsDrop =>
-        Vector2.Distance(Input.PointerPosition, Pointer.Current.PressPosition) >= Pointer.DragThreshold && Source is { } source
-        && Pointer.RaycastAll(Input.PointerPosition).Find(StopsUse)?.Get<HopaObject>() is InteractableObject target
-        && target.RequiredItemID == source.ID;
+        Vector2.Distance(Input.PointerPosition, Pointer.Current.PressPosition) >= Pointer.DragThreshold && Source is not null
+        && Pointer.RaycastAll(Input.PointerPosition).Find(StopsUse)?.Get<HopaObject>() is InteractableObject;
 
     /// <summary>Showing a slot again resets its State, so the record's is put back afterwards.</summary>
     private static void Restore(HopaObject source)
