@@ -135,6 +135,20 @@ public sealed class BottlingWorksTests : IDisposable
         Assert.Equal((0f, false), (Claw.pipakVrh.LocalPosition.X, Claw.IsBusy));
     }
 
+    [Fact]
+    public void ChangingToTheFillerWithABottleHeldOutSaysThatOnlyOrangeLetsGo()
+    {
+        game.Do("Machine");
+        Work("^^<>");
+
+        Player.Tap(BottleMachine.Button('p'));
+        game.Step();
+        Assert.Equal(Vars.read_lok("works_claw_held_back"), StoryGame.Said);
+
+        game.Run(3);
+        Assert.True(Claw.hasBottleON);
+    }
+
     [Theory]
     [InlineData("", 'v')]
     [InlineData("", '<')]
@@ -162,7 +176,7 @@ public sealed class BottlingWorksTests : IDisposable
     }
 
     [Fact]
-    public void EachTagThatComesOffOrGoesBackOnIsToldAndTheLastSaysTheFillerIsLoaded()
+    public void EachTagThatComesOffOrGoesBackOnIsToldAndTheLastSaysTheFillerIsLoadedAndShakesTheHandleDown()
     {
         game.Do("Machine");
         Lower();
@@ -179,6 +193,10 @@ public sealed class BottlingWorksTests : IDisposable
 
         Work(LastBottle);
         Assert.Equal((Vars.read_lok("works_loaded"), States.Disabled), (StoryGame.Said, game.RecordOf("Loading").State));
+
+        // The rising filler knocks the ledgers over, and the handle that lay on them is told of once the loading has been read.
+        Player.WaitUntil("the fallen handle is told of", () => StoryGame.Said == Vars.read_lok("works_books_fell"), 20);
+        Assert.True(game.Sees("handle"));
     }
 
     [Fact]
@@ -264,6 +282,11 @@ public sealed class BottlingWorksTests : IDisposable
     [InlineData("", "Belt", "works_belt")]
     [InlineData("", "WallTools", "works_tools")]
     [InlineData("", "WallShelf", "works_oil")]
+    [InlineData("", "Broom", "works_broom")]
+    [InlineData("", "Crates", "works_crates")]
+    [InlineData("", "Hook", "works_hook")]
+    [InlineData("", "PipeHigh", "works_pipes")]
+    [InlineData("", "PipeLow", "works_pipes")]
     [InlineData("Pipe", "Tools", "works_tools")]
     [InlineData("Pipe", "Shelf", "works_oil")]
     public void WhatLooksTappableAnswers(string closeUp, string thing, string line)

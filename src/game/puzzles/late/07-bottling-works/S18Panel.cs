@@ -59,6 +59,9 @@ public sealed class S18Panel : Behaviour
     /// <summary>The claw's carriage asked to go above the top row or below the filler's level.</summary>
     public Label? clawEndLine;
 
+    /// <summary>Pink while the claw holds a bottle out: the bottle comes home with it, for only orange lets go.</summary>
+    public Label? heldBackLine;
+
     private const int RefusedBlinks = 2;
     private const float RemarkSeconds = 4;
     private const float BlinkSeconds = 0.15f;
@@ -91,6 +94,11 @@ public sealed class S18Panel : Behaviour
         // Heeded even while the claw moves: the head comes home from wherever it is.
         if (DrivesClaw)
         {
+            if (master.pipak.hasBottleON && master.pipak.currentCol >= 0)
+            {
+                Say(heldBackLine);
+            }
+
             master.pipak.MovePipakToCenterPos();
         }
 
