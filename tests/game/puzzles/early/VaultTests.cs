@@ -15,9 +15,9 @@ public sealed class VaultTests : IDisposable
     {
         game.TakeSteps("Pull1", "Rust", "Pegs");
         Skip("Table", "Spin");
-        Assert.Equal(0, Lamps);
+        Assert.Equal((0, true, false), (Lamps, game.Sees("table-solved"), game.Sees("plates-solved")));
         Skip("Sliders", "Plates");
-        Assert.Equal(1, Lamps);
+        Assert.Equal((1, true), (Lamps, game.Sees("plates-solved")));
 
         game.Do("Pull2", "Sockets");
         Assert.False(game.Sees("WiringAids"), "a skip now would strand the missing plug");
@@ -39,13 +39,13 @@ public sealed class VaultTests : IDisposable
 
         Assert.False(opensAgain, "the door played its opening again");
         game.Player.WaitUntil("the way in is open", () => game.Sees("StepInside"));
-        Assert.Equal((3, true), (Lamps, game.Sees("lamp3")));
+        Assert.Equal((3, true, true), (Lamps, game.Sees("lamp3"), game.Sees("lever3")));
         Assert.Equal(AchievementsManager.Earned, AchievementsManager.instance.GetAchievementCount((int)Achievement.PL_BELIEVE_IN_PATIENCE));
     }
 
     /// <summary>
-    /// Each layer of the hoard says that it lifted, the last what lies under it, and what is under it says what it is, the ring in the opened
-    /// pouch what it waits for until the contacts want it.
+    /// Each layer's first ring says that the other is wanted too, and each layer that it lifted, the last what lies under it; what is under it
+    /// says what it is, the ring in the opened pouch what it waits for until the contacts want it.
     /// </summary>
     [Fact]
     public void TheHoardSaysWhatEachLayerAndWhatLiesUnderThemAre()
@@ -57,11 +57,14 @@ public sealed class VaultTests : IDisposable
         var said = new List<string>();
         for (var layer = 1; layer <= 3; layer++)
         {
-            game.Do($"PullLeft{layer}", $"PullRight{layer}");
+            game.Do($"PullLeft{layer}");
+            said.Add(StoryGame.Said);
+            game.Do($"PullRight{layer}");
             said.Add(StoryGame.Said);
         }
 
-        Assert.Equal([.. new[] { "vault_layer", "vault_layer", "vault_bottom" }.Select(Vars.read_lok)], said);
+        var lines = new[] { "vault_other_ring", "vault_layer", "vault_other_ring", "vault_layer", "vault_other_ring", "vault_bottom" };
+        Assert.Equal([.. lines.Select(Vars.read_lok)], said);
         Assert.False(game.Player.Find("chest-coins").ActiveInHierarchy, "the room still shows the hoard that has been lifted out");
         Assert.Equal(Vars.read_lok("vault_sock"), game.AskTwice("Sock")[0]);
         game.Do("pouch");

@@ -6,7 +6,7 @@ public sealed class S14Vrata : Behaviour
     /// <summary>The lamps, in order.</summary>
     public List<HopaObject> lampice = [];
 
-    /// <summary>A lever for each lamp; only that of the next lamp is shown.</summary>
+    /// <summary>A lever for each lamp; only that of the next lamp is shown, and the last stays once every lamp is lit.</summary>
     public List<HopaObject> poluge = [];
 
     private const string OpenDoor = "openDoor";
@@ -32,7 +32,7 @@ public sealed class S14Vrata : Behaviour
     public void TurnLampsOn()
     {
         lampice.Take(lampsTurnedON).TurnOnAll();
-        poluge.TurnOnOnly(lampsTurnedON);
+        poluge.TurnOnOnly(Math.Min(lampsTurnedON, poluge.Count - 1));
     }
 
     public override void Validate(ContentCheck check) => check.RequireParallel(lampice, poluge, "lampice and poluge");

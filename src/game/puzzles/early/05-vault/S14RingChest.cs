@@ -13,6 +13,11 @@ public sealed class S14ChestMaster : Behaviour
     /// <summary>The action that lifts each layer.</summary>
     public List<Interact_Basic> PlayAnim = [];
 
+    /// <summary>Said when a layer's first ring comes up, which lifts nothing yet.</summary>
+    public Label? otherRingLine;
+
+    private const float RemarkSeconds = 4;
+
     private int currentState => this.SavedStage;
 
     private int ringsRemaining => this.SavedFlag;
@@ -22,6 +27,11 @@ public sealed class S14ChestMaster : Behaviour
         if (ringsRemaining > 1)
         {
             this.SavedFlag--;
+            if (otherRingLine != null)
+            {
+                MenuBar.mb.PlayText(otherRingLine, RemarkSeconds);
+            }
+
             return;
         }
 
