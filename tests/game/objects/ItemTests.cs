@@ -47,7 +47,7 @@ public sealed class ItemTests
 
     /// <summary>
     /// A drag out of the bar is a use where it is let go on something that items are used on: what needs the item takes it, anything else
-    /// says why not. Let go on the bare wall, the item stays in the hand for a tap.
+    /// says why not. Let go on a hot spot, the item goes back and the close-up opens; on the bare wall, the item stays in the hand for a tap.
     /// </summary>
     [Fact]
     public void AnItemDraggedOntoSomethingIsUsedOnIt()
@@ -59,6 +59,11 @@ public sealed class ItemTests
         player.Drag(SlotOf("ShedKey"), Find("Clock"));
         game.Run(2);
         Assert.Equal((Vars.read_lok("use_wrong_item"), false), (Message, IsHolding));
+
+        player.Drag(SlotOf("ShedKey"), Find("Drawer"));
+        game.Run(2);
+        Assert.Equal((false, true), (IsHolding, Sees("inside")));
+        game.Close();
 
         player.Drag(SlotOf("ShedKey"), new Vector2(600, 380));
         game.Run(2);

@@ -128,12 +128,18 @@ public sealed class MoveFakeInventory : Behaviour, IPointerDownHandler
             firstTouch = oneClick = false;
             MyPointerUp();
         }
-        else if (!firstTouch && IsWaiting && Input.PointerReleased && IsDrop)
+        else if (!firstTouch && IsWaiting && Input.PointerReleased && DroppedOn() is { } target)
         {
             // Dragged out of the bar and let go on something that takes items: that is a use too. What needs it takes it, and the bar shows
-            // the item gone at once; anything else says why not, as it would to a tap.
+            // the item gone at once; anything else says why not, as it would to a tap. On a hot spot, whose close-up may hold the use, the
+            // item goes back and the close-up opens, as at a tap.
             firstTouch = oneClick = false;
             MyPointerUp();
+            if (target is ZoomZone)
+            {
+                Pointer.Click(target.Owner);
+            }
+
             return;
         }
 
@@ -141,12 +147,14 @@ public sealed class MoveFakeInventory : Behaviour, IPointerDownHandler
     }
 
     /// <summary>
-    /// Whether the press that picked it up has been dragged away and let go over something that items are used on. Let go anywhere else,
-    /// the item stays in the hand for a tap.
+    /// What the press that picked it up has been dragged away to and let go over, if items are used on it or it opens a close-up. Let go
+    /// anywhere else, the item stays in the hand for a tap.
     /// </summary>
-    private bool IsDrop =>
+    private HopaObject? DroppedOn() =>
         Vector2.Distance(Input.PointerPosition, Pointer.Current.PressPosition) >= Pointer.DragThreshold && Source is not null
-        && Pointer.RaycastAll(Input.PointerPosition).Find(StopsUse)?.Get<HopaObject>() is InteractableObject;
+        && Pointer.RaycastAll(Input.PointerPosition).Find(StopsUse)?.Get<HopaObject>() is { } target and (InteractableObject or ZoomZone)
+            ? target
+            : null;
 
     /// <summary>Showing a slot again resets its State, so the record's is put back afterwards.</summary>
     private static void Restore(HopaObject source)
