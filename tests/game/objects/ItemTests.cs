@@ -78,6 +78,19 @@ public sealed class ItemTests
         Assert.True(Sees("chest-open"));
     }
 
+    /// <summary>What a need sends to the bar is written with the need, so that a game ended before its silhouette has flown still wants it.</summary>
+    [Theory, MemberData(nameof(BothStores), MemberType = typeof(WorkshopGame))]
+    public void ANeedAskedJustBeforeTheGameEndsStillWantsItsItem(StoreKind store)
+    {
+        using var game = new WorkshopGame(Shed, store);
+        game.Tap(Find("Clock"));
+        game.Resume();
+
+        Assert.Equal(States.Used, Bar.GetValueOrDefault("ShedCogs"));
+        game.Do("cog-floor");
+        Assert.Equal("1/3", SlotOf("ShedCogs").Require<InitiateImage>().stockIcon.Text);
+    }
+
     [Theory, MemberData(nameof(BothStores), MemberType = typeof(WorkshopGame))]
     public void PiecesAreCountedEvenIfTheGameEndsInMidFlightAndAreRefusedUntilComplete(StoreKind store)
     {

@@ -170,13 +170,30 @@ public class KeshitemObject : ItemObject
             {
                 var copy = Owner.Clone(Owner.Parent).Require<KeshitemObject>();
                 (copy.RequiredItemID, copy.RequiredSceneID) = (item.ID, item.scene_ID);
-                copy.ActivateParabolic(States.Used);
+                copy.SendSilhouette();
                 copy.TurnOnHopaItem();
             }
+
+            SendSilhouette();
         }
 
         MenuBar.mb.PlayText(textToShow, duration);
-        ActivateParabolic(States.Used);
+    }
+
+    /// <summary>
+    /// Makes its item needed, unless it is in the bar already, and sends the silhouette there. The need is written at once, with the tap's
+    /// other records, not once the picture has loaded, so that a game ended in between still wants the item.
+    /// </summary>
+    private void SendSilhouette()
+    {
+        ResetCursor();
+        var item = DatabaseItem.Load(RequiredItemID, 0);
+        if (item.State == States.Disabled)
+        {
+            State = States.Disabled;
+            Save(States.Used);
+            ParabolicWithoutTransaction(item, States.Used);
+        }
     }
 
     private void Accept()
