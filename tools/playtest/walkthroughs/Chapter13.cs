@@ -45,7 +45,7 @@ public sealed class Chapter13() : Walkthrough(Chapters.Bonus)
         Take("Gem");
         Open("Firebox");
         Tap("Riddle");
-        Tap("Grate");
+        Look("Grate");
         Close();
         Take("coal");
         Go("ToPassage");

@@ -4,19 +4,24 @@ namespace Quillfern.Tests;
 public sealed class BakeryTests
 {
     /// <summary>
-    /// The bare grate asks for coal and then says where the lumps are; a flame brought too soon is told to wait for them, not turned away.
+    /// Shaken bare, the grate asks for coal at once, so the lumps can be taken, and asked again says where they are; a flame brought too soon
+    /// is told to wait for them, not turned away.
     /// </summary>
     [Fact]
-    public void TheGrateAsksForCoalAndAFlameTooSoonIsToldToWait()
+    public void TheBareGrateAsksForCoalAndAFlameTooSoonIsToldToWait()
     {
         using var game = new StoryGame("Scene037");
         game.Player.WaitUntil("Tiliska has had her say", () => !game.Sees("Arrival"), 60);
         game.Do("Firebox", "Riddle");
+        game.Run(1);
         Assert.Equal(Vars.read_lok("boiler_riddled"), StoryGame.Said);
-        Assert.Equal([Vars.read_lok("boiler_grate"), Vars.read_lok("boiler_grate_again")], game.AskTwice("Grate"));
+        Assert.Equal(Vars.read_lok("boiler_grate_again"), game.AskTwice("Grate")[0]);
+        game.Close();
+        game.Do("coal");
+        game.Run(2);
+        Assert.True(game.Sees("BakeryCoal"), "the lump has not gone into the bar");
 
         DatabaseItem.Change(13909, 0, lamp => lamp.State = States.Enabled);
-        game.Close();
         game.Resume();
         game.Do("Firebox", "LitMoonLamp", "Grate");
         Assert.Equal(Vars.read_lok("boiler_grate_early"), StoryGame.Said);
