@@ -12,6 +12,7 @@ public sealed class AskingTwiceTests
     [InlineData("Scene024", "Door", "booth_door", "booth_door_again")]
     [InlineData("Scene027", "snail", "underfloor_snail", "underfloor_snail_again")]
     [InlineData("Scene029", "clip", "cell_clip_not_yet", "cell_clip_not_yet")]
+    [InlineData("Scene029", "ward-cog", "cell_ward_not_yet", "cell_ward_not_yet")]
     [InlineData("Scene030", "cog", "tower_cog_not_yet", "tower_cog_not_yet")]
     [InlineData("Scene030", "Trapdoor", "tower_hatch_shut", "tower_hatch_shut_again")]
     [InlineData("Scene035", "milk", "bakeshop_milk_not_yet", "bakeshop_milk_not_yet")]
