@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillfern.Tests;
 
 public sealed class ChapterTitleTests
@@ -53,6 +55,23 @@ public sealed class ChapterTitleTests
         Assert.True(game.RunUntil(() => Scenes.Active.Name == "Scene007"));
         game.Run(2);
         Assert.False(Scenes.Find<ChapterTitle>()!.title.Active);
+    }
+
+    /// <summary>The mirror's comic strip is the last of the maker's rooms; the hall that it leads to begins the next chapter.</summary>
+    [Fact]
+    public void AChapterEnteredFromAComicStripIsNamed()
+    {
+        using var game = new StoryGame("Scene016");
+        foreach (var scene in new[] { "Scene017", "Scene018" })
+        {
+            SceneRecords.Mark(int.Parse(scene[5..], CultureInfo.InvariantCulture), SceneRecords.Current);
+            LoadNextScene.LNS.InsertNameAndLoadScene(scene);
+            Assert.True(game.RunUntil(() => Scenes.Active.Name == scene));
+        }
+
+        game.Run(2);
+        var title = Scenes.Find<ChapterTitle>()!.title;
+        Assert.Equal((Vars.read_lok("journal_chapter_7"), true), (title.GetBelow<Label>()!.Text, title.ActiveInHierarchy));
     }
 
     [Fact]
