@@ -19,6 +19,10 @@ public sealed class StoryGame : HeadlessGame
 
     public Player Player { get; }
 
+    /// <summary>Waits until no talk is on and every animation and fade has reported its end, as before a player's first free tap.</summary>
+    public void WaitUntilAtRest(string what = "the scene is at rest") =>
+        Player.WaitUntil(what, () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
+
     /// <summary>Set-up: runs the click actions of some objects, whatever they need and whether or not they are shown.</summary>
     public void TakeSteps(params string[] steps)
     {

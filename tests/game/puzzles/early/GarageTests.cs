@@ -14,7 +14,7 @@ public sealed class GarageTests : IDisposable
         Progress.UpdateProfile(Global.ActiveProfile);
         Switching.SetStateByID(CrankHandle, States.Enabled);
         game.Resume();
-        game.Player.WaitUntil("Naibour has had her say", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
+        game.WaitUntilAtRest("Naibour has had her say");
     }
 
     public void Dispose() => game.Dispose();

@@ -22,7 +22,7 @@ public sealed class AskingTwiceTests
     public void WhatIsNotReadySaysWhatItWaitsForAndMorePlainlyWhenAskedAgain(string scene, string thing, string first, string again)
     {
         using var game = new StoryGame(scene);
-        game.Player.WaitUntil("the scene is at rest", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
+        game.WaitUntilAtRest();
         Assert.Equal([Vars.read_lok(first), Vars.read_lok(again)], game.AskTwice(thing));
     }
 }

@@ -91,7 +91,7 @@ public sealed class BakeryTests
     public void WhatLooksTappableAnswers(string scene, string closeUp, string thing, string says)
     {
         using var game = new StoryGame(scene);
-        game.Player.WaitUntil("the scene is at rest", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
+        game.WaitUntilAtRest();
         game.Do([.. new[] { closeUp, thing }.Where(step => step.Length > 0)]);
         Assert.Equal(Vars.read_lok(says), StoryGame.Said);
     }

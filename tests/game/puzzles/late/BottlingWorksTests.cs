@@ -291,7 +291,7 @@ public sealed class BottlingWorksTests : IDisposable
     [InlineData("Pipe", "Shelf", "works_oil")]
     public void WhatLooksTappableAnswers(string closeUp, string thing, string line)
     {
-        Player.WaitUntil("the arrival is over", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
+        game.WaitUntilAtRest("the arrival is over");
         if (closeUp.Length > 0)
         {
             game.Do(closeUp);

@@ -39,7 +39,7 @@ public sealed class DaybreakTests
     {
         using var game = new StoryGame(scene);
         game.TakeSteps(steps);
-        game.Player.WaitUntil("the scene is at rest", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
+        game.WaitUntilAtRest();
         game.Do(thing);
         Assert.Equal(Vars.read_lok(line), StoryGame.Said);
     }

@@ -317,7 +317,7 @@ public sealed class SmallHoursSightsTests
     public void TheMarblePointsAtTheFunnelUntilItAsks()
     {
         using var game = new StoryGame("Scene027");
-        AtRest(game);
+        game.WaitUntilAtRest();
         game.TakeSteps("thread", "Pony", "snail");
         Assert.Equal([Vars.read_lok("underfloor_marble_not_yet"), Vars.read_lok("underfloor_marble_again")], game.AskTwice("MarbleAsk"));
 
@@ -338,7 +338,7 @@ public sealed class SmallHoursSightsTests
     public void WhatLooksAsIfItCouldBeTappedAnswers(string scene, string thing, string line)
     {
         using var game = new StoryGame(scene);
-        AtRest(game);
+        game.WaitUntilAtRest();
         game.Do(thing);
         Assert.Equal(Vars.read_lok(line), StoryGame.Said);
     }
@@ -347,7 +347,7 @@ public sealed class SmallHoursSightsTests
     public void EachValveSaysThatItIsShutAndTheButtonTurnsGreen()
     {
         using var game = new StoryGame("Scene028");
-        AtRest(game);
+        game.WaitUntilAtRest();
         game.Do("valve1");
         Assert.Equal(Vars.read_lok("tunnels_valve"), StoryGame.Said);
         game.TakeSteps("curtain", "valve2", "Spindle");
@@ -361,18 +361,15 @@ public sealed class SmallHoursSightsTests
     public void TheCellShowsWhatItsCloseUpsAndLocksHaveDone()
     {
         using var game = new StoryGame("Scene029");
-        AtRest(game);
+        game.WaitUntilAtRest();
         Assert.True(game.Sees("watch-shut") && !game.Sees("watch-open") && game.Sees("cork") && !game.Sees("cork-out"));
         game.Do("Watch", "lid");
         Assert.True(game.Sees("watch-open") && !game.Sees("watch-shut"), "the room's watch is still shut");
 
         game.Resume();
-        AtRest(game);
+        game.WaitUntilAtRest();
         Assert.True(game.Sees("watch-open") && !game.Sees("watch-shut"), "the open watch was forgotten");
         game.TakeSteps("padlock");
         Assert.True(game.Sees("cork-out") && !game.Sees("cork"), "Dorrin is out of a corked bottle");
     }
-
-    private static void AtRest(StoryGame game) =>
-        game.Player.WaitUntil("the scene is at rest", () => Scenes.Find<MonologueB>() is null && Hint.AnimWaiter, 60);
 }
